@@ -1,0 +1,6 @@
+namespace Lashfrog.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

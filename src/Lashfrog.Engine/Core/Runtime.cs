@@ -1,0 +1,219 @@
+using Lashfrog.Engine.Audio;
+using Lashfrog.Engine.Input;
+using Lashfrog.Engine.Logging;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Scenes;
+using Lashfrog.Engine.Storage;
+using Lashfrog.Engine.Time;
+using Lashfrog.Engine.Tweens;
+using Lashfrog.Engine.UI;
+
+namespace Lashfrog.Engine.Core;
+
+/// <summary>
+/// The engine: every object and component, and the frame loop that calls them. One runtime per game (or per
+/// test); nothing is static, so tests may run many side by side.
+/// </summary>
+public sealed partial class Runtime
+{
+    /// <summary>More fixed steps than this in one frame are dropped, so a slow frame cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<GameObject> _objects = new();
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly Dictionary<Type, Component> _singles = new();
+    private readonly List<Component> _pendingCreation = new();
+    private int _batchDepth;
+    private long _creationCounter;
+    private bool _componentsDirty;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Log = options.Log ?? new Log();
+        Time = new GameTime();
+        Random = new RandomSource(options.Seed);
+        Input = new InputState(options.InputSource);
+        Preferences = options.Preferences ?? new PreferenceStore(options.DataDirectory, Log);
+        Sequences = new SequenceRunner(this);
+        Content = new ContentRoot(options.ContentRoot);
+        Components = new ComponentRegistry(options.ComponentAssemblies);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    public RandomSource Random { get; }
+
+    public InputState Input { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public ContentRoot Content { get; }
+
+    public ComponentRegistry Components { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    /// <summary>Set by a windowed host; headless runs leave it null.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Raised at the very end of each frame, after destroyed objects are removed.</summary>
+    public event Action? FrameEnded;
+
+    public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    public IReadOnlyList<GameObject> AllObjects => _objects;
+
+    internal long NextCreationOrder() => ++_creationCounter;
+
+    // ----- the frame loop -------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        Scenes.CompletePendingLoads();
+        Time.BeginFrame(realDeltaSeconds);
+        Input.Sample(this);
+        Ui.ProcessInput();
+
+        var steps = 0;
+        var fixedDt = Time.FixedDeltaTime;
+        while (Time.TimeScale > 0f && Time.Accumulator + 1e-9 >= fixedDt)
+        {
+            Time.Accumulator -= fixedDt;
+            if (steps >= MaxFixedStepsPerFrame)
+                continue;
+            steps++;
+            FixedStep();
+            fixedDt = Time.FixedDeltaTime;
+        }
+        if (Time.Accumulator < 0)
+            Time.Accumulator = 0;
+        FixedStepsLastFrame = steps;
+
+        RunPendingStarts();
+        RunHook(HookSet.Frame);
+        Sequences.ResumeFrame();
+        Tweens.Advance();
+        RunHook(HookSet.LateFrame);
+        Renderer?.Render(this);
+        Sequences.ResumeEndOfFrame();
+        FlushDestroyed();
+        FrameEnded?.Invoke();
+    }
+
+    public int FixedStepsLastFrame { get; private set; }
+
+    private void FixedStep()
+    {
+        RunPendingStarts();
+        Time.InFixedStep = true;
+        try
+        {
+            RunHook(HookSet.PhysicsStep);
+            Physics.Step(Time.FixedDeltaTime);
+            Time.AdvanceFixedStep();
+            Physics.DispatchContacts();
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+        Sequences.ResumePhysicsStep();
+    }
+
+    private void RunHook(HookSet hook)
+    {
+        CompactComponents();
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if ((c.Hooks & hook) == 0 || !c.Started || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+                continue;
+            try
+            {
+                switch (hook)
+                {
+                    case HookSet.PhysicsStep: c.OnPhysicsStep(); break;
+                    case HookSet.Frame: c.OnFrame(); break;
+                    case HookSet.LateFrame: c.OnLateFrame(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportHookFailure(c, hook.ToString(), e);
+            }
+        }
+    }
+
+    internal void ReportHookFailure(Component c, string hook, Exception e) =>
+        Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in {hook}: {e}");
+
+    private void RunPendingStarts()
+    {
+        if (_startQueue.Count == 0)
+            return;
+        // Starts may create objects that queue more starts; take them in waves, in creation order.
+        while (_startQueue.Count > 0)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_startQueue);
+            _startQueue.Clear();
+            foreach (var c in _startBatch)
+            {
+                c.StartQueued = false;
+                if (c.Started || c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy)
+                    continue;
+                c.Started = true;
+                Invoke(c, static x => x.OnStart(), "OnStart");
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    internal void Invoke(Component c, Action<Component> hook, string name)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            ReportHookFailure(c, name, e);
+        }
+    }
+
+    private void CompactComponents()
+    {
+        if (!_componentsDirty)
+            return;
+        _componentsDirty = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+    }
+}

@@ -1,0 +1,220 @@
+using System.Collections;
+
+namespace Lashfrog.Engine.Core;
+
+/// <summary>
+/// Runs every sequence of the runtime. A sequence runs to its first wait when started and resumes in the
+/// phase of the loop its wait belongs to; sequences resume in the order they were started.
+/// </summary>
+public sealed class SequenceRunner
+{
+    private readonly Runtime _runtime;
+    private readonly List<Sequence> _running = new();
+    private bool _compactNeeded;
+
+    internal SequenceRunner(Runtime runtime) => _runtime = runtime;
+
+    public int RunningCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _running)
+                if (!s.IsDone)
+                    n++;
+            return n;
+        }
+    }
+
+    internal Sequence Start(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var sequence = new Sequence(owner, routine);
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            _runtime.Log.Error($"Sequence not started: '{owner.GameObject.Path}' is inactive.");
+            sequence.IsDone = true;
+            return sequence;
+        }
+        _running.Add(sequence);
+        Step(sequence);
+        return sequence;
+    }
+
+    internal void Stop(Sequence sequence)
+    {
+        if (sequence.IsDone)
+            return;
+        Finish(sequence);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in _running)
+            if (!s.IsDone && s.Owner == owner)
+                Finish(s);
+    }
+
+    internal void StopAllOf(GameObject obj)
+    {
+        foreach (var s in _running)
+            if (!s.IsDone && s.Owner.GameObject == obj)
+                Finish(s);
+    }
+
+    /// <summary>Resumes the sequences waiting for a frame, a timer or a condition.</summary>
+    internal void ResumeFrame()
+    {
+        var frame = _runtime.Time.FrameCount;
+        var scaled = _runtime.Time.FrameTimeSeconds;
+        var real = _runtime.Time.UnscaledTimeSeconds;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.IsDone || s.ReadyFrame > frame)
+                continue;
+            var ready = s.WaitKind switch
+            {
+                SequenceWait.NextFrame => true,
+                SequenceWait.ScaledSeconds => scaled + 1e-7 >= s.ResumeAt,
+                SequenceWait.RealSeconds => real + 1e-7 >= s.ResumeAt,
+                SequenceWait.Until => EvaluateCondition(s),
+                _ => false,
+            };
+            if (ready)
+                Step(s);
+        }
+        CompactIfNeeded();
+    }
+
+    internal void ResumeEndOfFrame() => ResumeKind(SequenceWait.EndOfFrame);
+
+    internal void ResumePhysicsStep() => ResumeKind(SequenceWait.PhysicsStep);
+
+    private void ResumeKind(SequenceWait kind)
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (!s.IsDone && s.WaitKind == kind)
+                Step(s);
+        }
+        CompactIfNeeded();
+    }
+
+    private bool EvaluateCondition(Sequence s)
+    {
+        try
+        {
+            return s.Condition!();
+        }
+        catch (Exception e)
+        {
+            _runtime.Log.Error($"Sequence on '{s.Owner}' failed in its wait condition: {e}");
+            Finish(s);
+            return false;
+        }
+    }
+
+    private void Step(Sequence s)
+    {
+        bool more;
+        try
+        {
+            more = s.Routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _runtime.Log.Error($"Sequence on '{s.Owner}' failed: {e}");
+            more = false;
+        }
+        if (s.IsDone)
+            return; // stopped from inside its own step
+        if (!more)
+        {
+            Finish(s);
+            return;
+        }
+        Arm(s, s.Routine.Current);
+    }
+
+    private void Arm(Sequence s, object? yielded)
+    {
+        var time = _runtime.Time;
+        s.Awaited = null;
+        s.Condition = null;
+        s.ReadyFrame = time.FrameCount + 1;
+        switch (yielded)
+        {
+            case null:
+            case WaitNextFrame:
+                s.WaitKind = SequenceWait.NextFrame;
+                break;
+            case WaitSeconds w:
+                s.WaitKind = SequenceWait.ScaledSeconds;
+                s.ResumeAt = time.FrameTimeSeconds + w.Seconds;
+                s.ReadyFrame = time.FrameCount;
+                break;
+            case WaitRealSeconds w:
+                s.WaitKind = SequenceWait.RealSeconds;
+                s.ResumeAt = time.UnscaledTimeSeconds + w.Seconds;
+                s.ReadyFrame = time.FrameCount;
+                break;
+            case WaitUntil w:
+                s.WaitKind = SequenceWait.Until;
+                s.Condition = w.Condition;
+                s.ReadyFrame = time.FrameCount;
+                break;
+            case WaitEndOfFrame:
+                s.WaitKind = SequenceWait.EndOfFrame;
+                break;
+            case WaitPhysicsStep:
+                s.WaitKind = SequenceWait.PhysicsStep;
+                break;
+            case Sequence other:
+                AwaitSequence(s, other);
+                break;
+            case IEnumerator nested:
+                AwaitSequence(s, Start(s.Owner, nested));
+                break;
+            default:
+                _runtime.Log.Error($"Sequence on '{s.Owner}' yielded an unknown wait ({yielded.GetType().Name}); it waits one frame.");
+                s.WaitKind = SequenceWait.NextFrame;
+                break;
+        }
+    }
+
+    private void AwaitSequence(Sequence s, Sequence other)
+    {
+        if (other.IsDone)
+        {
+            // The awaited routine already ended: carry on at once, as if it had been inlined.
+            Step(s);
+            return;
+        }
+        s.WaitKind = SequenceWait.Sequence;
+        s.Awaited = other;
+        other.Parent = s;
+    }
+
+    private void Finish(Sequence s)
+    {
+        s.IsDone = true;
+        s.WaitKind = SequenceWait.None;
+        _compactNeeded = true;
+        var parent = s.Parent;
+        s.Parent = null;
+        if (parent is not null && !parent.IsDone && parent.Awaited == s)
+            Step(parent);
+    }
+
+    private void CompactIfNeeded()
+    {
+        if (!_compactNeeded)
+            return;
+        _compactNeeded = false;
+        _running.RemoveAll(static s => s.IsDone);
+    }
+}
