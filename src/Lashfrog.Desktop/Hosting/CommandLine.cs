@@ -61,14 +61,17 @@ public static class CommandLine
         return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
     }
 
-    private static Option<int?> PositiveInt(string name, string helpName, string description)
+    private static Option<int?> PositiveInt(string name, string helpName, string description) => new(name)
     {
-        var option = new Option<int?>(name) { HelpName = helpName, Description = description };
-        option.Validators.Add(result =>
+        HelpName = helpName,
+        Description = description,
+        CustomParser = result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
-                result.AddError($"{name} takes a number of at least 1.");
-        });
-        return option;
-    }
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n >= 1)
+                return n;
+            result.AddError($"{name} takes a whole number of at least 1, not '{text}'.");
+            return null;
+        },
+    };
 }
