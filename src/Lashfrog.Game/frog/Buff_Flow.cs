@@ -11,7 +11,7 @@ public sealed class Buff_Flow : Component
     [NotAuthored] public RigidBody? rig;
     [NotAuthored] public float gravityScale = 1f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         rig = GetComponent<RigidBody>();
         if (rig is not null)
@@ -36,7 +36,7 @@ public sealed class Buff_Flow : Component
             rig.GravityScale = gravityScale;
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (!isFlowing)
             return;

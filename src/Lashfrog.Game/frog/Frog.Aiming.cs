@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 
 namespace Lashfrog.Game.Player;
@@ -100,7 +101,7 @@ public sealed partial class Frog
         var length = force * aimRange;
         var along = new Vector2(_v.X, _v.Y);
         // A pointer resting on the frog gives no direction, and no ray.
-        aimRayCastHit = along == Vector2.Zero ? default : Physics.Raycast(origin, along, length, ray_LayerMask);
+        aimRayCastHit = along == Vector2.Zero ? default : Physics.RayCast(origin, along, length, ray_LayerMask);
         cameraF?.Aim();
         if (aimRayCastHit.HasHit)
         {

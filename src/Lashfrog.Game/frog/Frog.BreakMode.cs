@@ -8,10 +8,7 @@ namespace Lashfrog.Game.Player;
 /// <summary>Break mode (fast enough to smash things) and what a collision does to the frog.</summary>
 public sealed partial class Frog
 {
-    /// <summary>Relative speed at which an impact is heard and felt.</summary>
-    public const float BounceSpeed = 8f;
-
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         var v = frogBody.Velocity;
         var step = BreakModeRule.Next(breakMode, v.Length(), breakSpeed);
@@ -33,14 +30,14 @@ public sealed partial class Frog
         }
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
-        var m = collision.relativeVelocity.Length();
-        if (m >= BounceSpeed)
+        var m = collision.RelativeVelocity.Length();
+        if (BounceRule.IsHard(m))
         {
-            Play(FrogSounds.Bounce, m / 10f);
-            Play(FrogSounds.Cry, m / 10f);
-            if (collision.contactCount > 0)
+            Play(FrogSounds.Bounce, BounceRule.Volume(m));
+            Play(FrogSounds.Cry, BounceRule.Volume(m));
+            if (collision.ContactCount > 0)
             {
                 var contact = collision.GetContact(0);
                 if (bounceEffect is not null)
@@ -48,7 +45,7 @@ public sealed partial class Frog
                     // The normal's components are Euler angles about x and y, which tilt nothing in the plane;
                     // about z the effect turns to 0.
                     bounceEffect.Transform.Rotation = 0f;
-                    bounceEffect.Transform.Position = new Vector3(contact.point, 0f);
+                    bounceEffect.Transform.Position = new Vector3(contact.Point, 0f);
                     bounceEffect.Play();
                 }
             }
@@ -57,7 +54,7 @@ public sealed partial class Frog
         }
         if (breakMode)
         {
-            var components = collision.gameObject.Components;
+            var components = collision.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is IBreakModeTarget target && !components[i].IsDestroyed)
                     target.GetHit();

@@ -1,6 +1,6 @@
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Settings;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Player;
 
@@ -93,9 +93,20 @@ public sealed partial class Frog
             apex_Sprite.Enabled = enabled;
     }
 
-    internal void Play(string sound) => audioManager?.Play(sound);
+    /// <summary>Every named sound the frog asks for, in order, with its volume factor (1 unless given).</summary>
+    internal event Action<string, float>? SoundRequested;
 
-    internal void Play(string sound, float volume) => audioManager?.Play(sound, volume);
+    internal void Play(string sound)
+    {
+        SoundRequested?.Invoke(sound, 1f);
+        audioManager?.Play(sound);
+    }
+
+    internal void Play(string sound, float volume)
+    {
+        SoundRequested?.Invoke(sound, volume);
+        audioManager?.Play(sound, volume);
+    }
 
     internal static void PlayEffect(Engine.Particles.ParticleEffect? effect) => effect?.Play();
 

@@ -30,8 +30,8 @@ public sealed partial class Frog
         for (var i = 0; i <= bitCount; i++)
         {
             fixedJoints[i].Enabled = false;
-            springJoints[i].frequency = frequency_Shoot;
-            springJoints[i].dampingRatio = 0f;
+            springJoints[i].Frequency = frequency_Shoot;
+            springJoints[i].DampingRatio = 0f;
             bits[i].bitState = TongueBitState.Out;
             var at = hit.HasHit
                 ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
@@ -75,10 +75,10 @@ public sealed partial class Frog
         for (var i = 0; i <= bitCount; i++)
         {
             fixedJoints[i].Enabled = false;
-            springJoints[i].frequency = frequency_Shoot;
-            springJoints[i].dampingRatio = 1f;
+            springJoints[i].Frequency = frequency_Shoot;
+            springJoints[i].DampingRatio = 1f;
             bits[i].bitState = TongueBitState.Out;
-            springJoints[i].distance = rest;
+            springJoints[i].Distance = rest;
             var at = hit.HasHit
                 ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
                 : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: true);
@@ -205,8 +205,8 @@ public sealed partial class Frog
         for (var i = 0; i <= bitCount; i++)
         {
             fixedJoints[i].Enabled = false;
-            springJoints[i].dampingRatio = dampingRatio_Back;
-            springJoints[i].frequency = backForce;
+            springJoints[i].DampingRatio = dampingRatio_Back;
+            springJoints[i].Frequency = backForce;
             bits[i].bitState = TongueBitState.ExBack;
         }
         // The returning tip follows the springs without dragging the frog.

@@ -25,14 +25,14 @@ public sealed partial class Frog
         for (var i = 0; i < n; i++)
         {
             var spring = tongue.GetChild(i).GetComponent<SpringJoint>()!;
-            spring.connectedBody = i == 0 ? frogBody : tongue.GetChild(i - 1).GetComponent<RigidBody>();
-            spring.distance = 0f;
-            spring.frequency = holdForce;
+            spring.ConnectedBody = i == 0 ? frogBody : tongue.GetChild(i - 1).GetComponent<RigidBody>();
+            spring.Distance = 0f;
+            spring.Frequency = holdForce;
         }
         for (var i = 0; i < n; i++)
         {
             var fixedJoint = tongue.GetChild(i).GetComponent<FixedJoint>()!;
-            fixedJoint.connectedBody = frogBody;
+            fixedJoint.ConnectedBody = frogBody;
             fixedJoint.Enabled = true;
         }
         for (var i = 0; i < n; i++)
@@ -68,13 +68,13 @@ public sealed partial class Frog
             body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
             fixedJoints[i].Enabled = true;
-            springJoints[i].distance = 0f;
+            springJoints[i].Distance = 0f;
         }
         apexBody.Velocity = Vector2.Zero;
         apexBody.AngularVelocity = 0f;
         apexBody.Position = at;
-        apexFJoint.connectedBody = frogBody;
-        apexFJoint.autoConfigureConnectedAnchor = true;
+        apexFJoint.ConnectedBody = frogBody;
+        apexFJoint.AutoConfigureConnectedAnchor = true;
         apexFJoint.Enabled = true;
         if (apex_Sprite is not null)
         {
@@ -108,7 +108,7 @@ public sealed partial class Frog
         minApexDistance = shortened;
         var rest = ShotLayout.RestDistance(minApexDistance, bitCount);
         foreach (var spring in springJoints)
-            spring.distance = rest;
+            spring.Distance = rest;
     }
 
     internal Vector2 FrogPosition2 => new(Transform.Position.X, Transform.Position.Y);
@@ -120,11 +120,11 @@ public sealed partial class Frog
         foreach (var spring in springJoints)
         {
             if (distance is { } d)
-                spring.distance = d;
+                spring.Distance = d;
             if (frequency is { } f)
-                spring.frequency = f;
+                spring.Frequency = f;
             if (dampingRatio is { } z)
-                spring.dampingRatio = z;
+                spring.DampingRatio = z;
         }
     }
 }

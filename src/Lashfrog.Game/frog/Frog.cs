@@ -8,7 +8,7 @@ using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
-using Lashfrog.Game.Settings;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Player;
 
@@ -146,13 +146,13 @@ public sealed partial class Frog : Component
     /// <summary>The one frog of this runtime, or null before it is created.</summary>
     public static Frog? TheFrog(Runtime runtime) => runtime.Single<Frog>();
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         // A second frog (from a later scene) removes itself; the first one stays the frog.
         ClaimSingleInstance();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Physics.QueriesStartInColliders = false;
         frog = GameObject;
@@ -183,14 +183,24 @@ public sealed partial class Frog : Component
         FindServices();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         SpeedControl();
         if (gamePlay is null || gamePlay.stage != GamePlay.Stage.Game)
             return;
         ReadDirection();
         EyeMove();
+        LetGoOfVanishedHold();
         frogControl?.Invoke();
+    }
+
+    /// <summary>A held body that was destroyed or switched off has nothing left to hang on: let go.</summary>
+    private void LetGoOfVanishedHold()
+    {
+        if (state is not (FrogState.Hold or FrogState.Pull) || holdObj is null)
+            return;
+        if (holdObj.IsDestroyed || !holdObj.ActiveInHierarchy)
+            Idle();
     }
 
     private void SpeedControl()

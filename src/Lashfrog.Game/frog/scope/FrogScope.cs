@@ -25,7 +25,7 @@ public sealed class FrogScope : Component
     [NotAuthored] public BoxCollider? boxCollider;
     [NotAuthored] public float startTime;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         startTime = Time.Time;
         boxCollider = GetComponent<BoxCollider>();
@@ -58,7 +58,7 @@ public sealed class FrogScope : Component
         }
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (!haveAScope || !(Time.Time > startTime + GraceSeconds))
             return;

@@ -16,6 +16,11 @@ public sealed partial class Frog
     /// <summary>True from a death until the next birth.</summary>
     public bool IsDying => _dying;
 
+    /// <summary>How many deaths were handed to the game controller, and the real time of the last one.</summary>
+    internal int DeathHandovers { get; private set; }
+
+    internal double LastDeathHandoverRealTime { get; private set; }
+
     /// <summary>
     /// The caller (the bounds, a hurt) runs this on its own component; the death itself runs on the frog, once,
     /// so it is neither doubled by a second cause nor lost when the caller goes away.
@@ -47,6 +52,8 @@ public sealed partial class Frog
         HiddenEyes();
         StopEffect(chargeEffect);
         yield return Wait.RealSeconds(DeathRealSeconds);
+        DeathHandovers++;
+        LastDeathHandoverRealTime = Time.UnscaledTimeSeconds;
         if (gamePlay is not null)
             yield return gamePlay.Death();
     }

@@ -3,7 +3,7 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Settings;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Player;
 
@@ -20,7 +20,7 @@ public sealed class Apex : Component
     [NotAuthored] public FixedJoint joint = null!;
     [NotAuthored] public AudioManager? audioManager;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
         frogObj = Find(GameNames.Frog);
@@ -38,8 +38,8 @@ public sealed class Apex : Component
         theFrog ??= Frog.TheFrog(Runtime);
         effect_Stick?.Play();
         theFrog?.Hold(_rig is not null ? _rig.GameObject : hitObject);
-        joint.connectedBody = _rig;
-        joint.autoConfigureConnectedAnchor = true;
+        joint.ConnectedBody = _rig;
+        joint.AutoConfigureConnectedAnchor = true;
         joint.Enabled = true;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Settings;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Player;
 
@@ -24,7 +24,7 @@ public sealed class TongueBit : Component
     [NotAuthored] public AudioManager? audioManager;
     [NotAuthored] public TongueBitState bitState = TongueBitState.Stay;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         bitState = TongueBitState.Stay;
         frog = Find(GameNames.Frog)!.GetComponent<Frog>()!;
@@ -32,12 +32,12 @@ public sealed class TongueBit : Component
         fixedJoint = GetComponent<FixedJoint>()!;
         bitBody = GetComponent<RigidBody>()!;
         audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
-        fixedJoint.connectedBody = frogBody;
+        fixedJoint.ConnectedBody = frogBody;
         bitIndex = Transform.SiblingIndex;
         isApex = bitIndex == frog.bitCount;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         switch (bitState)
         {
@@ -71,7 +71,7 @@ public sealed class TongueBit : Component
 
     private void ComeHome()
     {
-        fixedJoint.connectedBody = frogBody;
+        fixedJoint.ConnectedBody = frogBody;
         if (isApex && !frog.hasSticked)
         {
             var d = frog.shootDirection;
