@@ -25,6 +25,8 @@ public sealed partial class Frog
         for (var i = 0; i < n; i++)
         {
             var spring = tongue.GetChild(i).GetComponent<SpringJoint>()!;
+            // The springs join the bodies' centres; their length is the rest distance alone.
+            spring.AutoConfigureConnectedAnchor = false;
             spring.ConnectedBody = i == 0 ? frogBody : tongue.GetChild(i - 1).GetComponent<RigidBody>();
             spring.Distance = 0f;
             spring.Frequency = holdForce;
