@@ -12,7 +12,14 @@ public sealed class ContentMarker : Component
     [NotAuthored] public int createCalls;
     [NotAuthored] public int startCalls;
 
-    protected internal override void OnCreate() => createCalls++;
+    /// <summary>Whether <see cref="owner"/> was already bound when the creation hook ran.</summary>
+    [NotAuthored] public bool ownerSetAtCreate;
+
+    protected internal override void OnCreate()
+    {
+        createCalls++;
+        ownerSetAtCreate = owner is not null;
+    }
 
     protected internal override void OnStart() => startCalls++;
 }
