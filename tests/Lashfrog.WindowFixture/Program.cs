@@ -16,4 +16,4 @@ var options = new LaunchOptions
     Uncapped = true,
 };
 var effect = args.Length > 2 ? args[2] : null;
-return WindowHost.Run(options, runtime => FixtureScene.Build(runtime, effect), Console.Error);
+return WindowHost.Run(options, runtime => FixtureScene.Build(runtime, effect), Console.Out, Console.Error);
