@@ -1,5 +1,6 @@
 using Lashfrog.Desktop.Headless;
 using Lashfrog.Desktop.Hosting;
+using Lashfrog.Desktop.Window;
 
 namespace Lashfrog.Desktop;
 
@@ -11,5 +12,5 @@ public static class Program
     private static int Launch(LaunchOptions options) =>
         options.Headless
             ? new HeadlessRunner(options, GameDriverFactory.Create(), Console.Out, Console.Error).Run()
-            : WindowLauncher.Run(options);
+            : WindowHost.Run(options);
 }
