@@ -21,7 +21,13 @@ internal static class PhysicsSettingsFile
     {
         if (content.Root is null)
             return null;
-        if (!content.TryReadText(Path, out var text, out var error))
+        if (!content.TryResolve(Path, out var full, out var error) || !File.Exists(full))
+        {
+            // A content folder without physics settings is valid (small test folders): say so, as info.
+            log.Info($"content/{Path}: '{Path}' does not exist; every layer collides with every other.");
+            return null;
+        }
+        if (!content.TryReadText(Path, out var text, out error))
         {
             log.Error($"content/{Path}: {error}; every layer collides with every other.");
             return null;

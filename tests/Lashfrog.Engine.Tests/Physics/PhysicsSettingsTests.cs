@@ -16,6 +16,15 @@ public sealed class PhysicsSettingsTests : IDisposable
     }
 
     [Fact]
+    public void AMissingFileIsNotedAndEverythingCollides()
+    {
+        var runtime = WithFile(null);
+        Assert.DoesNotContain(runtime.Log.Errors, e => e.Contains("physics.json"));
+        Assert.True(runtime.Log.Contains("physics.json"));
+        Assert.True(runtime.Physics.Matrix.Collides(9, 6));
+    }
+
+    [Fact]
     public void TheShippedFileKeepsTheTongueOffTheFrogAndItself()
     {
         var shipped = File.ReadAllText(ShippedFile());
@@ -45,7 +54,6 @@ public sealed class PhysicsSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "does not exist")]
     [InlineData("{ \"ignore\": [[6, 9, 1]] }", "$.ignore[0]")]
     [InlineData("{ \"ignore\": [[\"Nobody\", 9]] }", "Nobody")]
     [InlineData("{ \"layers\": { \"31\": \"Too far\" } }", "$.layers.31")]
