@@ -1,4 +1,7 @@
+using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Hosting;
+using Lashfrog.Desktop.Input;
+using Lashfrog.Desktop.Ui;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Logging;
 using Raylib_cs;
@@ -8,6 +11,8 @@ namespace Lashfrog.Desktop.Window;
 /// <summary>
 /// Plays the game in a resizable window: one runtime frame per drawn frame at the real frame time, vsync on
 /// unless uncapped, F11 for full screen, F1 for the debug overlay. Input pauses while the window has no focus.
+/// The command line acts as in the headless runner: --scene/--level after the first frame, --frames and
+/// --until stop, --status (with --profile) prints the status line, --screenshot saves the last frame.
 /// </summary>
 public static class WindowHost
 {
@@ -15,13 +20,13 @@ public static class WindowHost
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    public static int Run(LaunchOptions options) => Run(options, null, Console.Error);
+    public static int Run(LaunchOptions options) => Run(options, null, Console.Out, Console.Error);
 
     /// <summary>
     /// Runs with <paramref name="prepare"/> called on the new runtime before the first frame: tools and
     /// fixtures that build a scene in code.
     /// </summary>
-    public static int Run(LaunchOptions options, Action<Runtime>? prepare, TextWriter stderr)
+    public static int Run(LaunchOptions options, Action<Runtime>? prepare, TextWriter stdout, TextWriter stderr)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -43,44 +48,23 @@ public static class WindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             var log = new Log(stderr);
-            var runtime = SessionFactory.Create(options, devices: null, log);
-            using var renderer = new FrameRenderer(runtime);
+            var runtime = SessionFactory.Create(options, new DeviceInput(), log);
+            using var fonts = new FontLibrary(runtime);
+            using var ui = new UiRenderer(runtime, fonts);
+            using var audio = new RaylibAudio(runtime);
+            using var renderer = new FrameRenderer(runtime, ui, fonts);
             runtime.Renderer = renderer;
             prepare?.Invoke(runtime);
-            return Loop(options, runtime, renderer);
+            var session = new WindowSession(options, runtime, renderer, audio, GameDriverFactory.Create());
+            var exitCode = session.Run();
+            if (options.Status)
+                stdout.WriteLine(session.StatusLine());
+            stdout.Flush();
+            return exitCode;
         }
         finally
         {
             Raylib.CloseWindow();
-        }
-    }
-
-    private static int Loop(LaunchOptions options, Runtime runtime, FrameRenderer renderer)
-    {
-        long frame = 0;
-        var scripted = options.ScriptPath is not null;
-        while (true)
-        {
-            var closing = Raylib.WindowShouldClose();
-            frame++;
-            var last = closing || (options.Frames is { } limit && frame >= limit);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
-            if (Raylib.IsKeyPressed(KeyboardKey.F1))
-                renderer.Overlay.Expanded = !renderer.Overlay.Expanded;
-            if (!scripted)
-                runtime.Input.Enabled = Raylib.IsWindowFocused();
-            if (last && options.ScreenshotPath is { } shot)
-                renderer.ScreenshotPath = shot;
-
-            Raylib.BeginDrawing();
-            runtime.Frame(Raylib.GetFrameTime());
-            Raylib.EndDrawing();
-
-            if (frame == 1 && options.Scene is { } scene)
-                runtime.Scenes.LoadScene(scene);
-            if (last)
-                return 0;
         }
     }
 }
