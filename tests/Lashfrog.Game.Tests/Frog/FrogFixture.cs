@@ -30,7 +30,7 @@ internal sealed class FrogFixture
         GamePlay = Runtime.CreateObject(GameNames.GamePlay).AddComponent<GamePlay>();
         var camera = Runtime.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Lashfrog.Engine.Rendering.Camera>();
         CameraF = camera.AddComponent<CameraF>();
         var template = Runtime.Templates.Get("templates/frog.json")
             ?? throw new InvalidOperationException("frog template: " + string.Join("; ", Runtime.Log.Errors));

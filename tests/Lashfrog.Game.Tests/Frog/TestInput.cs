@@ -7,9 +7,9 @@ namespace Lashfrog.Game.Tests.Frog;
 internal sealed class TestInput : IInputSource
 {
     public bool Fire;
-    public bool AltFire;
+    public bool AltFire { get; set; }
     public Vector2 Stick;
-    public Vector2? PointerWorld;
+    public Vector2? PointerWorld { get; set; }
 
     public void Fill(long frame, InputFrame into)
     {
