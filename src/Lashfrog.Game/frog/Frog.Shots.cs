@@ -112,7 +112,7 @@ public sealed partial class Frog
             Play(FrogSounds.Slip);
             return false;
         }
-        apexf.Hold(hit.Body, new Vector3(hit.Point, 0f));
+        apexf.Hold(hit.Body, new Vector3(hit.Point, 0f), hit.GameObject);
         return true;
     }
 
