@@ -12,6 +12,9 @@ internal sealed class TextDrawer
     /// <summary>The font for world text; the UI's font library replaces Raylib's built-in one when there is one.</summary>
     public Func<Font> FontSource { get; set; } = Raylib.GetFontDefault;
 
+    /// <summary>Asks the font for the glyphs of a string before it is drawn (a merged atlas grows on demand).</summary>
+    public Action<string>? RequireGlyphs { get; set; }
+
     public void Draw(WorldText label, in ViewContext view)
     {
         if (string.IsNullOrEmpty(label.text))
@@ -22,6 +25,7 @@ internal sealed class TextDrawer
         var pixels = label.fontSize * scale * view.Camera.PixelsPerUnit(position.Z, view.Screen.Y);
         if (pixels < 1f)
             return;
+        RequireGlyphs?.Invoke(label.text);
         var font = FontSource();
         var spacing = pixels * 0.05f;
         var bytes = _utf8.Get(label.text);

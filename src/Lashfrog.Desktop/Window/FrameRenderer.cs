@@ -1,4 +1,5 @@
 using Lashfrog.Desktop.Rendering;
+using Lashfrog.Desktop.Ui;
 using Lashfrog.Engine.Core;
 using Raylib_cs;
 
@@ -13,11 +14,15 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly WorldRenderer _world;
     private readonly PostEffectPass _post;
+    private readonly UiRenderer _ui;
 
-    public FrameRenderer(Runtime runtime)
+    public FrameRenderer(Runtime runtime, UiRenderer ui, FontLibrary fonts)
     {
+        _ui = ui;
         _textures = new TextureCache(runtime);
         _world = new WorldRenderer(_textures);
+        _world.Texts.FontSource = () => fonts.Font;
+        _world.Texts.RequireGlyphs = fonts.Require;
         _post = new PostEffectPass(runtime.Log);
     }
 
@@ -38,7 +43,8 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _world.Draw(runtime, width, height);
         if (post)
             _post.Present(runtime.Time.UnscaledTime);
-        Overlay.Draw(runtime, width, height, _world.LastDrawCount);
+        _ui.Draw(runtime, width, height);
+        Overlay.Draw(runtime, width, height, _world.LastDrawCount + _ui.LastDrawCount);
         _textures.EndFrame();
 
         if (ScreenshotPath is { } path)

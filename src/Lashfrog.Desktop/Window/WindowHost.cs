@@ -1,5 +1,7 @@
-using Lashfrog.Desktop.Headless;
+using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Hosting;
+using Lashfrog.Desktop.Input;
+using Lashfrog.Desktop.Ui;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Logging;
 using Raylib_cs;
@@ -46,11 +48,14 @@ public static class WindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             var log = new Log(stderr);
-            var runtime = SessionFactory.Create(options, devices: null, log);
-            using var renderer = new FrameRenderer(runtime);
+            var runtime = SessionFactory.Create(options, new DeviceInput(), log);
+            using var fonts = new FontLibrary(runtime);
+            using var ui = new UiRenderer(runtime, fonts);
+            using var audio = new RaylibAudio(runtime);
+            using var renderer = new FrameRenderer(runtime, ui, fonts);
             runtime.Renderer = renderer;
             prepare?.Invoke(runtime);
-            var session = new WindowSession(options, runtime, renderer, GameDriverFactory.Create());
+            var session = new WindowSession(options, runtime, renderer, audio, GameDriverFactory.Create());
             var exitCode = session.Run();
             if (options.Status)
                 stdout.WriteLine(session.StatusLine());

@@ -1,3 +1,4 @@
+using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Headless;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Engine.Core;
@@ -11,12 +12,14 @@ internal sealed class WindowSession
     private readonly LaunchOptions _options;
     private readonly Runtime _runtime;
     private readonly FrameRenderer _renderer;
+    private readonly RaylibAudio _audio;
     private readonly IGameDriver? _driver;
     private readonly FrameProfiler? _profiler;
     private readonly InputRecorder? _recorder;
 
-    public WindowSession(LaunchOptions options, Runtime runtime, FrameRenderer renderer, IGameDriver? driver)
+    public WindowSession(LaunchOptions options, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
     {
+        _audio = audio;
         _options = options;
         _runtime = runtime;
         _renderer = renderer;
@@ -55,6 +58,7 @@ internal sealed class WindowSession
                 _runtime.Frame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
                 _profiler?.EndFrame(_runtime.FixedStepsLastFrame, loading);
+                _audio.Update(_runtime);
                 _recorder?.Record(_runtime);
 
                 if (frame == 1)
