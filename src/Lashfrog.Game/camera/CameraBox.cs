@@ -1,0 +1,48 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Game.Common;
+
+namespace Lashfrog.Game.Cameras;
+
+/// <summary>
+/// A trigger zone that switches the camera's mode, offset and fixed coordinates when the frog enters it.
+/// Leaving the zone changes nothing; of overlapping zones, the one entered last decides.
+/// </summary>
+public sealed class CameraBox : Component
+{
+    public CameraMode mode = CameraMode.Follow;
+    public Vector3 offset;
+    public Vector3 basePos;
+    [NotAuthored] public GameObject? frog;
+    [NotAuthored] public CameraF? cameraF;
+
+    protected override void OnStart()
+    {
+        frog = Find(GameNames.Frog);
+        cameraF = CameraF.Of(Runtime);
+        if (basePos != Vector3.Zero)
+            return;
+        var p = Transform.Position;
+        switch (mode)
+        {
+            case CameraMode.Follow_H:
+                basePos = new Vector3(0f, p.Y, 0f);
+                break;
+            case CameraMode.Follow_V:
+                basePos = new Vector3(p.X, 0f, 0f);
+                break;
+            case CameraMode.Follow:
+                if (frog is not null)
+                    basePos = frog.Transform.Position;
+                break;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (cameraF is null || frog is null || other.GameObject != frog)
+            return;
+        cameraF.ChangeMode(cameraF.target, mode, offset, basePos);
+    }
+}
