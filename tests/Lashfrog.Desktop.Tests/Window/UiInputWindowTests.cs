@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lashfrog.WindowFixture;
 
 namespace Lashfrog.Desktop.Tests.Window;
 
@@ -29,6 +30,14 @@ public sealed class UiInputWindowTests
         AssertVector(report["inputFar"], 1f, 0f);             // and the game's stick read the same
         AssertVector(report["half"], 0f, 0.5f);               // half the radius upwards
         AssertVector(report["after"], 0f, 0f);                // released: centred
+
+        // The UI is drawn over the world: the orange button and, inside the translucent ring, the white knob back at its centre.
+        var button = run.Picture.At(UiInputScene.ButtonCentre.X, UiInputScene.ButtonCentre.Y);
+        Assert.True(button.Red > 230 && button.Green is > 110 and < 170 && button.Blue < 90, $"button centre is {button}");
+        var knob = run.Picture.At(UiInputScene.StickCentre.X, UiInputScene.StickCentre.Y);
+        Assert.True(knob.Red > 240 && knob.Green > 240 && knob.Blue > 240, $"stick centre is {knob}");
+        var ring = run.Picture.At(UiInputScene.StickCentre.X + UiInputScene.StickRadius * 0.75f, UiInputScene.StickCentre.Y);
+        Assert.True(ring.Red is > 60 and < 200, $"ring is {ring}");
     }
 
     private static void AssertVector(string text, float x, float y)
