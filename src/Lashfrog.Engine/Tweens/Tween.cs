@@ -10,6 +10,8 @@ namespace Lashfrog.Engine.Tweens;
 /// </summary>
 public abstract class Tween
 {
+    private const double EndTolerance = 1e-6;
+
     private readonly TweenRunner _runner;
     private readonly TweenMotion _motion;
     private readonly Vector4 _end;
@@ -23,7 +25,7 @@ public abstract class Tween
     private bool _began;
     private bool _additive;
     private float _delayLeft;
-    private float _elapsed;
+    private double _elapsed;
 
     private protected Tween(TweenRunner runner, float duration, Vector4 end)
     {
@@ -51,7 +53,7 @@ public abstract class Tween
     public float Delay { get; private set; }
 
     /// <summary>Seconds run since the delay ended.</summary>
-    public float Elapsed => _elapsed;
+    public float Elapsed => (float)_elapsed;
 
     public Ease Ease { get; private set; }
 
@@ -152,7 +154,8 @@ public abstract class Tween
         if (!_began)
             Begin();
         _elapsed += delta;
-        var progress = Duration <= 0f ? 1f : MathF.Min(1f, _elapsed / Duration);
+        // Frame times summed in floats fall a hair short: a 3 s tween is done after 180 frames of 1/60 s.
+        var progress = _elapsed + EndTolerance >= Duration ? 1f : (float)(_elapsed / Duration);
         Apply(progress);
         if (progress >= 1f)
             Finish();
