@@ -108,7 +108,7 @@ public sealed partial class Frog
         audioManager?.Play(sound, volume);
     }
 
-    internal static void PlayEffect(Engine.Particles.ParticleEffect? effect) => effect?.Play();
+    internal static void PlayEffect(FrogParticles? effect) => effect?.Play();
 
-    internal static void StopEffect(Engine.Particles.ParticleEffect? effect) => effect?.Stop();
+    internal static void StopEffect(FrogParticles? effect) => effect?.Stop();
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
-using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
@@ -68,7 +67,7 @@ public sealed partial class Frog : Component
     public GameObject? tongueBit;
     public GameObject? tongueApex;
     public GameObject? aimMark;
-    public ParticleEffect? breakEffect;
+    public FrogParticles? breakEffect;
     public UiText? stateText;
     public UiText? hpText;
     public Joystick? joystick;
@@ -81,12 +80,12 @@ public sealed partial class Frog : Component
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
     public UiToggle? toggle_IsRecoil;
-    public List<ParticleEffect> deathEffect = new();
-    public ParticleEffect? birthEffect;
-    public ParticleEffect? shootEffect;
-    public ParticleEffect? chargeEffect;
-    public ParticleEffect? stopEffect;
-    public ParticleEffect? bounceEffect;
+    public List<FrogParticles> deathEffect = new();
+    public FrogParticles? birthEffect;
+    public FrogParticles? shootEffect;
+    public FrogParticles? chargeEffect;
+    public FrogParticles? stopEffect;
+    public FrogParticles? bounceEffect;
     public GameObject? postProcess_Hurt;
     public GameObject? postProcess_BulletTime;
 
