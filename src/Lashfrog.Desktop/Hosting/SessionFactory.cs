@@ -13,7 +13,7 @@ public static class SessionFactory
 
     /// <summary>
     /// Creates the runtime and loads the first built scene. <paramref name="devices"/> is the window's input;
-    /// a script (--script) replaces it.
+    /// a script (--script) replaces it. A script that cannot be read is logged and the devices are kept.
     /// </summary>
     public static Runtime Create(LaunchOptions options, IInputSource? devices, Log? log = null)
     {
@@ -23,12 +23,22 @@ public static class SessionFactory
             ContentRoot = ResolveContentDirectory(options),
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
-            InputSource = devices,
+            InputSource = ResolveInput(options, devices, log),
             Log = log,
             ComponentAssemblies = [typeof(Lashfrog.Game.GameAssembly).Assembly],
         });
         log.FrameSource = () => runtime.Time.FrameCount;
         runtime.Scenes.LoadFirstScene();
         return runtime;
+    }
+
+    private static IInputSource? ResolveInput(LaunchOptions options, IInputSource? devices, Log log)
+    {
+        if (options.ScriptPath is null)
+            return devices;
+        if (InputScript.TryLoad(options.ScriptPath, out var script, out var error))
+            return new ScriptedInput(script!);
+        log.Error($"--script: {error}");
+        return devices;
     }
 }

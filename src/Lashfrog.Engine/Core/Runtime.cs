@@ -3,6 +3,7 @@ using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Logging;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Scenes;
+using Lashfrog.Engine.Scenes.Content;
 using Lashfrog.Engine.Storage;
 using Lashfrog.Engine.Time;
 using Lashfrog.Engine.Tweens;
@@ -44,6 +45,7 @@ public sealed partial class Runtime
         Sequences = new SequenceRunner(this);
         Content = new ContentRoot(options.ContentRoot);
         Components = new ComponentRegistry(options.ComponentAssemblies);
+        Templates = new TemplateLibrary(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
@@ -70,6 +72,9 @@ public sealed partial class Runtime
     public ComponentRegistry Components { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The templates content names, read and built on first use.</summary>
+    public TemplateLibrary Templates { get; }
 
     public PhysicsWorld Physics { get; }
 

@@ -51,6 +51,16 @@ public sealed class InputState
 
     private bool Live => Enabled && _current.Focused;
 
+    /// <summary>
+    /// Takes this frame's Fire away when it comes with the pointer held: a press that landed on a UI control
+    /// belongs to the UI, not to the game. The pressed and released edges follow from the cleared frames.
+    /// </summary>
+    public void ConsumePointerFire()
+    {
+        if (_current.PointerDown)
+            _current.Fire = false;
+    }
+
     public bool GetButton(string name) => Live && ButtonHeld(_current, name, VirtualFire);
 
     public bool GetButtonDown(string name) =>

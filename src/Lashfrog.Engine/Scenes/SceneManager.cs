@@ -20,6 +20,7 @@ public sealed class SceneManager
     {
         _runtime = runtime;
         _active = new Scene("Untitled", "", -1) { IsLoaded = true };
+        Loader = new Content.JsonSceneLoader();
         if (runtime.Content.Root is not null)
             ReadBuildList();
     }

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Lashfrog.Desktop.Headless;
+
+/// <summary>
+/// Measures each frame's time, the bytes it allocated on this thread and its fixed steps. Samples are kept in
+/// lists grown between frames, so the measuring itself adds nothing to a frame's allocations.
+/// </summary>
+public sealed class FrameProfiler
+{
+    /// <summary>Frames at the start (JIT, first starts, content) left out of the steady figures.</summary>
+    public const int WarmUpFrames = 60;
+
+    private readonly List<double> _milliseconds = new(4096);
+    private readonly List<long> _bytes = new(4096);
+    private readonly List<int> _fixedSteps = new(4096);
+    private readonly List<bool> _loaded = new(4096);
+    private long _startTicks;
+    private long _startBytes;
+
+    public int FrameCount => _milliseconds.Count;
+
+    public void BeginFrame()
+    {
+        _startBytes = GC.GetAllocatedBytesForCurrentThread();
+        _startTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <param name="fixedSteps">Fixed steps the frame ran.</param>
+    /// <param name="completedLoad">The frame completed a scene load, which is never a steady frame.</param>
+    public void EndFrame(int fixedSteps, bool completedLoad)
+    {
+        var ticks = Stopwatch.GetTimestamp() - _startTicks;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+        _milliseconds.Add(ticks * 1000.0 / Stopwatch.Frequency);
+        _bytes.Add(bytes);
+        _fixedSteps.Add(fixedSteps);
+        _loaded.Add(completedLoad);
+    }
+
+    /// <summary>The figures over the steady frames: after the warm-up, without scene loads.</summary>
+    public ProfileSummary Summarize()
+    {
+        var steady = SteadyFrames();
+        var ms = steady.Select(i => _milliseconds[i]).Order().ToArray();
+        var bytes = steady.Select(i => _bytes[i]).Order().ToArray();
+        var steps = steady.Select(i => _fixedSteps[i]).ToArray();
+        return new ProfileSummary(
+            SteadyFrames: steady.Count,
+            MedianMilliseconds: Percentile(ms, 0.5),
+            P99Milliseconds: Percentile(ms, 0.99),
+            MedianBytes: bytes.Length == 0 ? 0 : bytes[bytes.Length / 2],
+            MaxBytes: bytes.Length == 0 ? 0 : bytes[^1],
+            MeanFixedSteps: steps.Length == 0 ? 0 : steps.Average(),
+            MaxFixedSteps: steps.Length == 0 ? 0 : steps.Max());
+    }
+
+    private List<int> SteadyFrames()
+    {
+        // A run shorter than the warm-up still reports: it then takes its second half.
+        var skip = FrameCount > WarmUpFrames * 2 ? WarmUpFrames : FrameCount / 2;
+        var frames = new List<int>();
+        for (var i = skip; i < FrameCount; i++)
+            if (!_loaded[i])
+                frames.Add(i);
+        return frames;
+    }
+
+    private static double Percentile(double[] sorted, double p)
+    {
+        if (sorted.Length == 0)
+            return 0;
+        var rank = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+}

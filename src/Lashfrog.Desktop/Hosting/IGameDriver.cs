@@ -1,0 +1,32 @@
+using Lashfrog.Engine.Core;
+
+namespace Lashfrog.Desktop.Hosting;
+
+/// <summary>
+/// What the command line needs from the game itself: loading a level as the level select would, the stage for
+/// --until and --status, and the game's own status fields. The engine knows no levels or frogs, so the game
+/// supplies this through <see cref="GameDriverFactory"/>.
+/// </summary>
+public interface IGameDriver
+{
+    /// <summary>Called once after start-up (the first scene is loaded), before the first frame.</summary>
+    void Attach(Runtime runtime);
+
+    /// <summary>Loads level <paramref name="level"/> as the level select would; false (with the reason logged) when it cannot.</summary>
+    bool LoadLevel(Runtime runtime, int level);
+
+    /// <summary>The game's stage by name ("Home", "Game", "Finish", ...), or null before the game controller exists.</summary>
+    string? Stage(Runtime runtime);
+
+    /// <summary>True while the home screen is shown.</summary>
+    bool HomeShown(Runtime runtime);
+
+    /// <summary>True once the frog has died since <see cref="Attach"/>.</summary>
+    bool DeathHappened { get; }
+
+    /// <summary>
+    /// The game's fields of the status line: "level", "frogState", "frogPosition", "timer", "unlockedLevel" and
+    /// any others worth reporting. Values are strings, numbers, booleans, enums, vectors or null.
+    /// </summary>
+    IReadOnlyDictionary<string, object?> StatusFields(Runtime runtime);
+}

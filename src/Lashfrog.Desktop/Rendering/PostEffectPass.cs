@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Reflection;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Logging;
+using Lashfrog.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lashfrog.Desktop.Rendering;
+
+/// <summary>
+/// The post effects: while a <see cref="PostEffect"/> is active the world is drawn into a render texture,
+/// which is then drawn to the screen through one shader that applies both looks by their strengths.
+/// </summary>
+internal sealed class PostEffectPass : IDisposable
+{
+    private const string ShaderResource = "Lashfrog.Desktop.Rendering.Shaders.post_effects.fs";
+
+    private readonly List<PostEffect> _effects = new();
+    private readonly Shader _shader;
+    private readonly bool _ready;
+    private readonly int _slowLoc, _hurtLoc, _timeLoc, _resolutionLoc;
+    private RenderTexture2D _target;
+    private int _width, _height;
+    private float _slow, _hurt;
+
+    public PostEffectPass(Log log)
+    {
+        var source = ReadShaderSource();
+        _shader = Raylib.LoadShaderFromMemory(null, source);
+        _ready = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!_ready)
+        {
+            log.Error("The post-effect shader did not compile; slow motion and hurt looks are off.");
+            return;
+        }
+        _slowLoc = Raylib.GetShaderLocation(_shader, "slowAmount");
+        _hurtLoc = Raylib.GetShaderLocation(_shader, "hurtAmount");
+        _timeLoc = Raylib.GetShaderLocation(_shader, "time");
+        _resolutionLoc = Raylib.GetShaderLocation(_shader, "resolution");
+    }
+
+    /// <summary>Reads the active effects; true when this frame needs the pass.</summary>
+    public bool Prepare(Runtime runtime)
+    {
+        _slow = 0f;
+        _hurt = 0f;
+        if (!_ready)
+            return false;
+        _effects.Clear();
+        runtime.FindComponents(_effects);
+        foreach (var e in _effects)
+        {
+            if (!e.Enabled)
+                continue;
+            var amount = Math.Clamp(e.intensity, 0f, 1f);
+            if (e.kind == PostEffectKind.SlowMotion)
+                _slow = MathF.Max(_slow, amount);
+            else
+                _hurt = MathF.Max(_hurt, amount);
+        }
+        return _slow > 0f || _hurt > 0f;
+    }
+
+    public void BeginCapture(int width, int height)
+    {
+        if (width != _width || height != _height || _target.Id == 0)
+        {
+            if (_target.Id != 0)
+                Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _width = width;
+            _height = height;
+        }
+        Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>Ends the capture and draws it to the screen through the shader.</summary>
+    public void Present(float realTime)
+    {
+        Raylib.EndTextureMode();
+        Raylib.SetShaderValue(_shader, _slowLoc, _slow, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _hurtLoc, _hurt, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _timeLoc, realTime, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _resolutionLoc, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(_shader);
+        // Render textures come out upside down: a negative source height turns them back.
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        if (_ready)
+            Raylib.UnloadShader(_shader);
+    }
+
+    private static string ReadShaderSource()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ShaderResource)
+            ?? throw new InvalidOperationException($"The shader {ShaderResource} is missing from the build.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Lashfrog.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lashfrog.Desktop.Rendering;
+
+/// <summary>Draws sprite renderers: one projected quad each, tiled by texture repeat, mirrored by swapping coordinates.</summary>
+internal sealed class SpriteDrawer
+{
+    private static readonly Color Magenta = new(255, 0, 255, 255);
+
+    private readonly TextureCache _textures;
+
+    public SpriteDrawer(TextureCache textures) => _textures = textures;
+
+    public void Draw(SpriteRenderer renderer, in ViewContext view)
+    {
+        var sprite = renderer.sprite;
+        if (sprite is null)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        renderer.GetWorldCorners(corners);
+        var bl = view.Camera.WorldToScreen(corners[0], view.Screen);
+        var br = view.Camera.WorldToScreen(corners[1], view.Screen);
+        var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
+        var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
+
+        if (!_textures.TryGet(sprite, renderer.GameObject, out var texture))
+        {
+            Placeholder(bl, br, tr, tl);
+            return;
+        }
+
+        // Texture rows run top to bottom; whole tiles start at the bottom-left corner.
+        var tiles = renderer.TileCount;
+        float u0 = 0f, u1 = tiles.X, vBottom = 1f, vTop = 1f - tiles.Y;
+        if (renderer.flipX)
+            (u0, u1) = (u1, u0);
+        if (renderer.flipY)
+            (vBottom, vTop) = (vTop, vBottom);
+        var c = renderer.color.ToRaylib();
+        TriangleBatch.Begin(texture);
+        TriangleBatch.Quad(
+            bl, br, tr, tl,
+            new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
+            c, c, c, c);
+        TriangleBatch.End();
+    }
+
+    /// <summary>A broken picture shows where it should be: a magenta outline with a cross.</summary>
+    private static void Placeholder(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)
+    {
+        Raylib.DrawLineEx(bl, br, 3f, Magenta);
+        Raylib.DrawLineEx(br, tr, 3f, Magenta);
+        Raylib.DrawLineEx(tr, tl, 3f, Magenta);
+        Raylib.DrawLineEx(tl, bl, 3f, Magenta);
+        Raylib.DrawLineEx(bl, tr, 1.5f, Magenta);
+        Raylib.DrawLineEx(br, tl, 1.5f, Magenta);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Rendering;
+using Raylib_cs;
+
+namespace Lashfrog.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world: every camera in depth order, each clearing to its background (if it does) and drawing the
+/// renderers on its layers in sorting order. Lists are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly TextureCache _textures;
+    private readonly SpriteDrawer _sprites;
+    private readonly LineDrawer _lines;
+    private readonly TrailDrawer _trails;
+    private readonly ShapeDrawer _shapes;
+    private readonly TextDrawer _texts = new();
+    private readonly ParticleDrawer _particles;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        var ribbon = new RibbonBuilder();
+        _sprites = new SpriteDrawer(textures);
+        _lines = new LineDrawer(textures, ribbon);
+        _trails = new TrailDrawer(ribbon);
+        _shapes = new ShapeDrawer(textures, ribbon);
+        _particles = new ParticleDrawer(textures);
+    }
+
+    public void Dispose() => _particles.Dispose();
+
+    public TextDrawer Texts => _texts;
+
+    /// <summary>Renderers drawn by the last frame, over all cameras.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        _cameras.Clear();
+        runtime.FindComponents(_cameras);
+        for (var i = _cameras.Count - 1; i >= 0; i--)
+            if (!_cameras[i].Enabled)
+                _cameras.RemoveAt(i);
+        SortByDepth(_cameras);
+        if (_cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Color.Black);
+            LastDrawCount = 0;
+            return;
+        }
+        var main = Camera.FindMain(runtime) ?? _cameras[0];
+        main.ScreenSize = screen;
+        _textures.PixelsPerUnit = main.PixelsPerUnit(0f, height);
+
+        _renderers.Clear();
+        runtime.FindComponents(_renderers);
+        Rlgl.DisableBackfaceCulling();
+        var drawn = 0;
+        for (var c = 0; c < _cameras.Count; c++)
+        {
+            var camera = _cameras[c];
+            camera.ScreenSize = screen;
+            if (camera.clearBackground)
+            {
+                if (c == 0)
+                    Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+                else
+                    Raylib.DrawRectangle(0, 0, width, height, camera.backgroundColor.ToRaylib());
+            }
+            Collect(camera);
+            var view = new ViewContext(camera, screen, runtime.Time.Time);
+            foreach (var item in _items)
+                DrawOne(item.Renderer, view);
+            drawn += _items.Count;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        LastDrawCount = drawn;
+    }
+
+    private void Collect(Camera camera)
+    {
+        _items.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (!r.IsVisible || !camera.cullingMask.Contains(r.GameObject.Layer))
+                continue;
+            var z = r.Transform.Position.Z;
+            if (!camera.IsInFront(z))
+                continue;
+            _items.Add(new DrawItem(r, r.sortingOrder, z, i));
+        }
+        _items.Sort(DrawItem.Compare);
+    }
+
+    private void DrawOne(Renderer renderer, in ViewContext view)
+    {
+        switch (renderer)
+        {
+            case SpriteRenderer sprite:
+                _sprites.Draw(sprite, view);
+                break;
+            case LineRenderer line:
+                _lines.Draw(line, view);
+                break;
+            case TrailRenderer trail:
+                _trails.Draw(trail, view);
+                break;
+            case SplineShape shape:
+                _shapes.Draw(shape, view);
+                break;
+            case WorldText text:
+                _texts.Draw(text, view);
+                break;
+            case IParticleView particles:
+                _particles.Draw(renderer, particles, view);
+                break;
+        }
+    }
+
+    private static void SortByDepth(List<Camera> cameras)
+    {
+        // Insertion sort: a handful of cameras, stable, and no comparer to allocate.
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].depth > c.depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+}

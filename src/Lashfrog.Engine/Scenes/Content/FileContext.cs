@@ -1,0 +1,34 @@
+using Lashfrog.Engine.Core;
+
+namespace Lashfrog.Engine.Scenes.Content;
+
+/// <summary>
+/// What reading one content file (a scene or a template) needs: where errors go, the objects the file holds
+/// (references resolve among them only), and the field lists still to bind once every object is known.
+/// </summary>
+internal sealed class FileContext
+{
+    public FileContext(Runtime runtime, string file, ContentErrors errors)
+    {
+        Runtime = runtime;
+        File = file;
+        Errors = errors;
+    }
+
+    public Runtime Runtime { get; }
+
+    public TemplateLibrary Templates => Runtime.Templates;
+
+    /// <summary>The content path of the file being read.</summary>
+    public string File { get; }
+
+    public ContentErrors Errors { get; }
+
+    /// <summary>The file's root objects, in file order.</summary>
+    public List<ObjectPlan> Roots { get; } = new();
+
+    /// <summary>Component fields waiting for the second pass, when references can be resolved.</summary>
+    public List<PendingFields> Pending { get; } = new();
+
+    public void Error(string jsonPath, string reason) => Errors.Add(File, jsonPath, reason);
+}

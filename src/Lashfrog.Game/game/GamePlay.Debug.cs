@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Lashfrog.Game.Flow;
+
+// The operations of the debug canvas (test mode).
+public sealed partial class GamePlay
+{
+    /// <summary>Erases the whole store; the unlocked level in memory stays until the next start.</summary>
+    public void Debug_Clean()
+    {
+        Runtime.Preferences.DeleteAll();
+        setting?.Load_Setting();
+        mainUIF?.Update_Areas();
+        BackToHome();
+    }
+
+    /// <summary>Unlocks every level in memory; the record receives it at the next finish.</summary>
+    public void Debug_UnlockAllLevel()
+    {
+        Log.Info("解锁所有关卡：" + maxLevel.ToString(CultureInfo.InvariantCulture));
+        unlockedLevel = maxLevel;
+        mainUIF?.Update_Areas();
+    }
+
+    public void TestButton() => Log.Info("GamePlay.测试方法");
+}

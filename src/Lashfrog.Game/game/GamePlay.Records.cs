@@ -1,0 +1,102 @@
+using System.Globalization;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.UI;
+
+namespace Lashfrog.Game.Flow;
+
+// Progress records and the finish screen.
+public sealed partial class GamePlay
+{
+    /// <summary>Star records are created at start-up for at most this many levels, whatever the unlock record says.</summary>
+    public const int MaxRecordedLevels = 1000;
+
+    public int maxLevel = 2;
+    [NotAuthored] public int unlockedLevel = 1;
+
+    public string key_Unlock = "UnlockLevel";
+    public string key_LevelTime = "LevelTime";
+    public string key_LevelStar = "LevelStar";
+    public string key_StarCount = "StarCount";
+
+    public UiText? finish_Level;
+    public UiText? finish_Time;
+    public GameObject? newRecord;
+    public GameObject? finish_Star;
+
+    /// <summary>The entry of level <paramref name="level"/>: the key followed by the number in decimal.</summary>
+    public static string LevelKey(string key, int level) => key + level.ToString(CultureInfo.InvariantCulture);
+
+    public void Read_Unlock()
+    {
+        var prefs = Runtime.Preferences;
+        unlockedLevel = prefs.HasKey(key_Unlock) ? prefs.GetInt(key_Unlock) : 1;
+    }
+
+    public void Read_Stars()
+    {
+        var prefs = Runtime.Preferences;
+        if (!prefs.HasKey(key_StarCount))
+            prefs.SetInt(key_StarCount, 0);
+        var last = Math.Min(unlockedLevel, MaxRecordedLevels);
+        for (var n = 1; n <= last; n++)
+        {
+            var key = LevelKey(key_LevelStar, n);
+            if (!prefs.HasKey(key))
+                prefs.SetInt(key, 0);
+        }
+    }
+
+    /// <summary>The unlock rule at a finish; the record is written even when nothing changed.</summary>
+    private void ApplyUnlockRule()
+    {
+        if (currentLevel >= unlockedLevel && unlockedLevel < maxLevel)
+            unlockedLevel = currentLevel + 1;
+        Log.Info("unlocklevel:" + unlockedLevel.ToString(CultureInfo.InvariantCulture));
+        Runtime.Preferences.SetInt(key_Unlock, unlockedLevel);
+    }
+
+    public void SaveFinihsTime(float _time) => Runtime.Preferences.SetFloat(Scenes.ActiveSceneName + "_time", _time);
+
+    /// <summary>Best-time rule; true when this run set a new record (a first finish is not one).</summary>
+    public bool UpdataLevelTime()
+    {
+        var prefs = Runtime.Preferences;
+        var key = LevelKey(key_LevelTime, currentLevel);
+        if (prefs.HasKey(key))
+        {
+            if (prefs.GetFloat(key) > timer)
+            {
+                prefs.SetFloat(key, timer);
+                return true;
+            }
+            return false;
+        }
+        prefs.SetFloat(key, timer);
+        return false;
+    }
+
+    /// <summary>Star rule: a star collected in this run is recorded and counted once per level.</summary>
+    public void UpdataLevelStar()
+    {
+        if (!getStar)
+            return;
+        var prefs = Runtime.Preferences;
+        var key = LevelKey(key_LevelStar, currentLevel);
+        if (prefs.GetInt(key) == 1)
+            return;
+        prefs.SetInt(key, 1);
+        prefs.SetInt(key_StarCount, prefs.GetInt(key_StarCount) + 1);
+    }
+
+    public void UpdataFinishUI()
+    {
+        if (finish_Level is not null)
+            finish_Level.Text = "level " + currentLevel.ToString(CultureInfo.InvariantCulture);
+        if (finish_Time is not null)
+            finish_Time.Text = FloatToTime(timer);
+        finish_ComingSoon?.SetActive(false);
+        var record = UpdataLevelTime();
+        newRecord?.SetActive(record);
+        finish_Star?.SetActive(Runtime.Preferences.GetInt(LevelKey(key_LevelStar, currentLevel)) == 1);
+    }
+}

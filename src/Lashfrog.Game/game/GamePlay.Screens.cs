@@ -1,0 +1,224 @@
+using System.Collections;
+using Lashfrog.Engine.Core;
+using Lashfrog.Game.Menus;
+
+namespace Lashfrog.Game.Flow;
+
+// The stage machine and the screen sequences.
+public sealed partial class GamePlay
+{
+    /// <summary>Black-cut clips; the waits of the sequences below are timed to them.</summary>
+    public const string Clip_UpDown = "Up_Down";
+    public const string Clip_RightIn = "Right_In";
+    public const string Clip_LeftOut = "Left_Out";
+    public const string Clip_LeftIn = "Left_In";
+    public const string Clip_RightOut = "Right_Out";
+
+    /// <summary>A menu transition (a page turn or a level load) is running; presses meanwhile are ignored.</summary>
+    [NotAuthored] public bool menuBusy;
+
+    public IEnumerator GameStart()
+    {
+        if (isTest)
+        {
+            LoadLevel_X(testLevel);
+            yield return null;
+            yield break;
+        }
+        stage = Stage.Home;
+        yield return ShowHome();
+    }
+
+    public void TapToGo() => StartSequence(ShowMain());
+
+    public void GO()
+    {
+        timer = 0f;
+        stage = Stage.Game;
+        timerStart = false;
+        MarkRunStart();
+        StartSequence(ShowStartGame());
+    }
+
+    public void Pause()
+    {
+        Time.TimeScale = 0f;
+        stage = Stage.Pause;
+        StartSequence(ShowPause());
+    }
+
+    public void Continue() => StartSequence(ShowContinueGame());
+
+    /// <summary>Run by the frog's death sequence, which waits for it.</summary>
+    public IEnumerator Death()
+    {
+        GameOver();
+        yield return null;
+    }
+
+    public void GameOver()
+    {
+        timerStart = false;
+        timer = Time.Time - startTime;
+        stage = Stage.GameOver;
+        ReTry_Restar();
+    }
+
+    /// <summary>Reloads the current level and restarts the run at its start point.</summary>
+    public void ReTry_Restar()
+    {
+        Scenes.LoadSceneAsync(LevelNames.Of(currentLevel));
+        GetLevel();
+        MarkRunStart();
+        StartBirth();
+        stage = Stage.Game;
+        StartSequence(ShowStartGame());
+    }
+
+    /// <summary>Restarts the run at the last checkpoint touched, without reloading; the timer is left alone.</summary>
+    public void ReTry_Cotinue()
+    {
+        stage = Stage.Game;
+        StartBirth();
+        StartSequence(ShowStartGame());
+    }
+
+    /// <summary>Called once by the end gate when it has swallowed the frog.</summary>
+    public void Finish()
+    {
+        EndBulletTime();
+        timerStart = false;
+        timer = Time.Time - startTime;
+        stage = Stage.Finish;
+        ApplyUnlockRule();
+        StartSequence(ShowFinish());
+    }
+
+    public void BackToHome()
+    {
+        stage = Stage.Home;
+        theFrog?.Disapper();
+        Time.TimeScale = 1f;
+        StartSequence(ShowHome());
+    }
+
+    public IEnumerator ShowHome()
+    {
+        PlayCut(Clip_UpDown);
+        HideAllScreens();
+        homeUI?.SetActive(true);
+        yield return null;
+    }
+
+    public IEnumerator ShowMain()
+    {
+        PlayCut(Clip_RightIn);
+        yield return Wait.Seconds(1.3f);
+        yield return ShowMainInterface();
+        mainUIF?.FirstPage();
+        PlayCut(Clip_LeftOut);
+    }
+
+    public IEnumerator ShowMainInterface()
+    {
+        HideAllScreens();
+        mainUI?.SetActive(true);
+        yield return null;
+    }
+
+    public IEnumerator ShowNextPage()
+    {
+        if (menuBusy || mainUIF is null || !mainUIF.HasNextPage)
+            yield break;
+        menuBusy = true;
+        PlayCut(Clip_RightIn);
+        yield return Wait.Seconds(1.3f);
+        mainUIF.NextPage();
+        PlayCut(Clip_LeftOut);
+        menuBusy = false;
+    }
+
+    public IEnumerator ShowLastPage()
+    {
+        if (menuBusy || mainUIF is null || !mainUIF.HasLastPage)
+            yield break;
+        menuBusy = true;
+        PlayCut(Clip_LeftIn);
+        yield return Wait.Seconds(1.3f);
+        mainUIF.LastPage();
+        PlayCut(Clip_RightOut);
+        menuBusy = false;
+    }
+
+    public IEnumerator ShowStartGame()
+    {
+        if (gaming_TimeText is not null)
+            gaming_TimeText.Text = FloatToTime(timer);
+        gaming_Timer?.SetActive(true);
+        HideAllScreens();
+        gameUI?.SetActive(true);
+        Time.TimeScale = 1f;
+        yield return null;
+    }
+
+    public IEnumerator ShowPause()
+    {
+        HideAllScreens();
+        pauseUI?.SetActive(true);
+        yield return null;
+    }
+
+    public IEnumerator ShowContinueGame()
+    {
+        HideAllScreens();
+        continueUI?.SetActive(true);
+        // Real seconds: the game is still paused.
+        yield return Wait.RealSeconds(1.8f);
+        GO();
+    }
+
+    public IEnumerator ShowFinish()
+    {
+        UpdataLevelStar();
+        UpdataFinishUI();
+        mainUIF?.Update_Buttons();
+        yield return Wait.Seconds(1.5f);
+        HideAllScreens();
+        finishUI?.SetActive(true);
+        PlaySound(MenuSounds.Finish);
+        yield return null;
+    }
+
+    public void HideAllScreens()
+    {
+        foreach (var screen in uiList)
+            screen.SetActive(false);
+    }
+
+    private void PlayCut(string clip)
+    {
+        anim_BlackCut?.Play(clip);
+        if (clip is Clip_RightIn or Clip_LeftIn or Clip_UpDown)
+            PlaySound(MenuSounds.Whoosh);
+    }
+
+    /// <summary>The frog is born at the current checkpoint; the sequence is not waited for.</summary>
+    private void StartBirth()
+    {
+        if (theFrog is null)
+            return;
+        if (checkPoint is null)
+        {
+            Log.Error($"{LevelNames.Of(currentLevel)} has no {Common.GameNames.StartPoint}: the frog cannot be born");
+            return;
+        }
+        StartSequence(theFrog.Birth(checkPoint.Transform.Position));
+    }
+
+    private void PlaySound(string name)
+    {
+        var audio = Runtime.Single<AudioManager>();
+        if (audio is not null && audio.Has(name))
+            audio.Play(name);
+    }
+}

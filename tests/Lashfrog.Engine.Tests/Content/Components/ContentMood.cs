@@ -1,0 +1,8 @@
+namespace Lashfrog.Engine.Tests.Content.Components;
+
+public enum ContentMood
+{
+    Calm,
+    Angry,
+    Sleepy,
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Rendering;
+
+namespace Lashfrog.WindowFixture;
+
+/// <summary>
+/// The window tests' scene, built in code so its pixels are known: a red-to-blue line across the top, a tinted
+/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, a row of additive orange particles in the middle, and optionally a post
+/// effect. The camera stands at z = -10 with a 60 degree view, as the game's does.
+/// </summary>
+public static class FixtureScene
+{
+    public static readonly Color4 Background = new(0.1f, 0.1f, 0.1f);
+    public static readonly Color4 LineStart = new(1f, 0f, 0f);
+    public static readonly Color4 LineEnd = new(0f, 0f, 1f);
+    public static readonly Color4 SpriteTint = new(0f, 1f, 0f);
+    public static readonly Color4 TextColor = new(1f, 1f, 0f);
+
+    public static readonly Vector3 LineFrom = new(-6f, 3.5f, 0f);
+    public static readonly Vector3 LineTo = new(6f, 3.5f, 0f);
+    public static readonly Vector3 SpriteAt = new(-4f, 0f, 0f);
+    public static readonly Vector3 MissingAt = new(4f, 0f, 0f);
+    public static readonly Vector3 TextAt = new(0f, -3.5f, 0f);
+    public static readonly Vector3 ParticlesAt = new(-1.6f, 0f, 0f);
+
+    public static void Build(Runtime runtime, string? postEffect)
+    {
+        var camera = runtime.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.fieldOfView = 60f;
+        camera.backgroundColor = Background;
+
+        var line = runtime.CreateObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions([LineFrom, LineTo]);
+        line.startWidth = 0.8f;
+        line.endWidth = 0.8f;
+        line.colorGradient = new Gradient(LineStart, LineEnd);
+
+        var sprite = runtime.CreateObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.sprite = new Sprite("sprites/white.svg", new Vector2(2f, 2f));
+        sprite.color = SpriteTint;
+        sprite.Transform.Position = SpriteAt;
+
+        var missing = runtime.CreateObject("Missing").AddComponent<SpriteRenderer>();
+        missing.sprite = new Sprite("sprites/missing.svg", new Vector2(2f, 2f));
+        missing.Transform.Position = MissingAt;
+
+        var text = runtime.CreateObject("Text").AddComponent<WorldText>();
+        text.text = "Lashfrog";
+        text.fontSize = 1f;
+        text.color = TextColor;
+        text.Transform.Position = TextAt;
+
+        runtime.CreateObject("Sparks").AddComponent<FixtureParticles>().Transform.Position = ParticlesAt;
+
+        if (postEffect is "slow" or "hurt")
+        {
+            var effect = runtime.CreateObject("Post").AddComponent<PostEffect>();
+            effect.kind = postEffect == "slow" ? PostEffectKind.SlowMotion : PostEffectKind.Hurt;
+        }
+    }
+}
