@@ -98,8 +98,16 @@ internal sealed class FieldBinder(FileContext ctx)
             return BindItems(type.GetGenericArguments()[0], e, path) is { } items ? new ListValue(type, items) : null;
         if (IsNestable(type))
             return BindNested(type, e, path);
+        if (type == typeof(object))
+            return BindScalar(e, path);
         return Fail(path, $"unsupported field type {Describe(type)}");
     }
+
+    /// <summary>An untyped value (a UI action's argument): a number, string or bool, kept as its JSON for the user to convert.</summary>
+    private ValuePlan? BindScalar(JsonElement e, string path) =>
+        e.ValueKind is JsonValueKind.Number or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False
+            ? new ConstantValue(e.Clone())
+            : Fail(path, JsonValues.Expected("a number, string or bool", e));
 
     private ValuePlan? Fail(string path, string reason)
     {
