@@ -7,7 +7,7 @@ namespace Lashfrog.WindowFixture;
 
 /// <summary>
 /// The window tests' scene, built in code so its pixels are known: a red-to-blue line across the top, a tinted
-/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, and optionally a post
+/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, a row of additive orange particles in the middle, and optionally a post
 /// effect. The camera stands at z = -10 with a 60 degree view, as the game's does.
 /// </summary>
 public static class FixtureScene
@@ -23,6 +23,7 @@ public static class FixtureScene
     public static readonly Vector3 SpriteAt = new(-4f, 0f, 0f);
     public static readonly Vector3 MissingAt = new(4f, 0f, 0f);
     public static readonly Vector3 TextAt = new(0f, -3.5f, 0f);
+    public static readonly Vector3 ParticlesAt = new(-1.6f, 0f, 0f);
 
     public static void Build(Runtime runtime, string? postEffect)
     {
@@ -51,6 +52,8 @@ public static class FixtureScene
         text.fontSize = 1f;
         text.color = TextColor;
         text.Transform.Position = TextAt;
+
+        runtime.CreateObject("Sparks").AddComponent<FixtureParticles>().Transform.Position = ParticlesAt;
 
         if (postEffect is "slow" or "hurt")
         {

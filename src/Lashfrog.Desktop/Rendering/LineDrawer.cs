@@ -36,7 +36,8 @@ internal sealed class LineDrawer
 
         Texture2D? texture = null;
         var uScale = closedLength > 1e-6f ? 1f / closedLength : 0f;
-        if (line.texture is { } sprite && _textures.TryGet(sprite, line.GameObject, out var t2))
+        if (line.texture is { } sprite && _textures.TryGet(sprite, line.GameObject, out var t2,
+                repeat: line.textureMode == LineTextureMode.Tile || line.textureScroll != System.Numerics.Vector2.Zero))
         {
             texture = t2;
             if (line.textureMode == LineTextureMode.Tile)

@@ -35,7 +35,7 @@ internal sealed class ShapeDrawer
         {
             Texture2D? texture = null;
             var tileSize = Vector2.One;
-            if (shape.fillSprite is { } sprite && _textures.TryGet(sprite, shape.GameObject, out var t))
+            if (shape.fillSprite is { } sprite && _textures.TryGet(sprite, shape.GameObject, out var t, repeat: true))
             {
                 texture = t;
                 tileSize = new Vector2(MathF.Max(sprite.WorldSize.X, 0.01f), MathF.Max(sprite.WorldSize.Y, 0.01f));

@@ -25,7 +25,8 @@ internal sealed class SpriteDrawer
         var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
         var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
 
-        if (!_textures.TryGet(sprite, renderer.GameObject, out var texture))
+        var tiled = renderer.drawMode == SpriteDrawMode.Tiled;
+        if (!_textures.TryGet(sprite, renderer.GameObject, out var texture, repeat: tiled))
         {
             Placeholder(bl, br, tr, tl);
             return;

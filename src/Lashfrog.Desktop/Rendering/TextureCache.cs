@@ -19,7 +19,9 @@ internal sealed class TextureCache : IDisposable
     public const float Supersample = 2f;
 
     private readonly Runtime _runtime;
+    // Repeating textures are kept apart: wrapping an edge-to-edge picture bleeds its far edge into a thin line.
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Entry> _repeating = new(StringComparer.Ordinal);
     private readonly List<string> _sweep = new();
     private long _sweepAfterFrame = -1;
 
@@ -32,27 +34,14 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Pixels per world unit of the main view at z = 0; set by the renderer each frame.</summary>
     public float PixelsPerUnit { get; set; } = 64f;
 
-    public int LoadedCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var e in _entries.Values)
-                if (e.Valid)
-                    n++;
-            return n;
-        }
-    }
-
-    public bool IsLoaded(string path) => _entries.TryGetValue(path, out var e) && e.Valid;
-
     /// <summary>The texture of <paramref name="sprite"/>; false when it is broken (draw a placeholder).</summary>
-    public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture)
+    public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture, bool repeat = false)
     {
-        if (!_entries.TryGetValue(sprite.Path, out var entry))
+        var entries = repeat ? _repeating : _entries;
+        if (!entries.TryGetValue(sprite.Path, out var entry))
         {
-            entry = Load(sprite);
-            _entries[sprite.Path] = entry;
+            entry = Load(sprite, repeat);
+            entries[sprite.Path] = entry;
         }
         entry.LastUsedFrame = _runtime.Time.FrameCount;
         if (user.IsPersistent)
@@ -66,16 +55,22 @@ internal sealed class TextureCache : IDisposable
     {
         if (_sweepAfterFrame < 0 || _runtime.Time.FrameCount <= _sweepAfterFrame)
             return;
-        var frame = _runtime.Time.FrameCount;
         _sweepAfterFrame = -1;
+        Sweep(_entries);
+        Sweep(_repeating);
+    }
+
+    private void Sweep(Dictionary<string, Entry> entries)
+    {
+        var frame = _runtime.Time.FrameCount;
         _sweep.Clear();
-        foreach (var (path, e) in _entries)
+        foreach (var (path, e) in entries)
             if (e.Valid && !e.Persistent && e.LastUsedFrame < frame)
                 _sweep.Add(path);
         foreach (var path in _sweep)
         {
-            Raylib.UnloadTexture(_entries[path].Texture);
-            _entries.Remove(path);
+            Raylib.UnloadTexture(entries[path].Texture);
+            entries.Remove(path);
         }
         _sweep.Clear();
     }
@@ -83,15 +78,16 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
-        foreach (var e in _entries.Values)
+        foreach (var e in _entries.Values.Concat(_repeating.Values))
             if (e.Valid)
                 Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
+        _repeating.Clear();
     }
 
     private void OnSceneLoaded(Scene scene) => _sweepAfterFrame = _runtime.Time.FrameCount;
 
-    private Entry Load(Sprite sprite)
+    private Entry Load(Sprite sprite, bool repeat)
     {
         if (!_runtime.Content.TryResolve(sprite.Path, out var file, out var error))
             return Broken(sprite.Path, error);
@@ -100,13 +96,13 @@ internal sealed class TextureCache : IDisposable
         var extension = Path.GetExtension(file).ToLowerInvariant();
         return extension switch
         {
-            ".svg" => LoadSvg(sprite, file),
-            ".png" => LoadPng(sprite, file),
+            ".svg" => LoadSvg(sprite, file, repeat),
+            ".png" => LoadPng(sprite, file, repeat),
             _ => Broken(sprite.Path, $"'{extension}' is not a picture format the game reads (SVG or PNG)"),
         };
     }
 
-    private Entry LoadSvg(Sprite sprite, string file)
+    private Entry LoadSvg(Sprite sprite, string file, bool repeat)
     {
         var ppu = Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f);
         if (!SvgRasterizer.TryRasterize(file, MaxTextureSize, ppu, MathF.Max(sprite.WorldSize.Y, 0.01f), out var pixels, out var error))
@@ -123,12 +119,12 @@ internal sealed class TextureCache : IDisposable
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
-                return FromImage(sprite.Path, image);
+                return FromImage(sprite.Path, image, repeat);
             }
         }
     }
 
-    private Entry LoadPng(Sprite sprite, string file)
+    private Entry LoadPng(Sprite sprite, string file, bool repeat)
     {
         var image = Raylib.LoadImage(file);
         unsafe
@@ -138,7 +134,7 @@ internal sealed class TextureCache : IDisposable
         }
         try
         {
-            return FromImage(sprite.Path, image);
+            return FromImage(sprite.Path, image, repeat);
         }
         finally
         {
@@ -146,14 +142,14 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private Entry FromImage(string path, Image image)
+    private Entry FromImage(string path, Image image, bool repeat)
     {
         var texture = Raylib.LoadTextureFromImage(image);
         if (texture.Id == 0)
             return Broken(path, "the graphics driver refused the texture");
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return new Entry { Texture = texture, Valid = true };
     }
 

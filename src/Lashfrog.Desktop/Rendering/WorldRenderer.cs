@@ -9,7 +9,7 @@ namespace Lashfrog.Desktop.Rendering;
 /// Draws the world: every camera in depth order, each clearing to its background (if it does) and drawing the
 /// renderers on its layers in sorting order. Lists are kept between frames, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
@@ -20,6 +20,7 @@ internal sealed class WorldRenderer
     private readonly TrailDrawer _trails;
     private readonly ShapeDrawer _shapes;
     private readonly TextDrawer _texts = new();
+    private readonly ParticleDrawer _particles;
 
     public WorldRenderer(TextureCache textures)
     {
@@ -29,7 +30,10 @@ internal sealed class WorldRenderer
         _lines = new LineDrawer(textures, ribbon);
         _trails = new TrailDrawer(ribbon);
         _shapes = new ShapeDrawer(textures, ribbon);
+        _particles = new ParticleDrawer(textures);
     }
+
+    public void Dispose() => _particles.Dispose();
 
     public TextDrawer Texts => _texts;
 
@@ -115,6 +119,9 @@ internal sealed class WorldRenderer
                 break;
             case WorldText text:
                 _texts.Draw(text, view);
+                break;
+            case IParticleView particles:
+                _particles.Draw(renderer, particles, view);
                 break;
         }
     }

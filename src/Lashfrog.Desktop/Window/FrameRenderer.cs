@@ -60,6 +60,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _post.Dispose();
+        _world.Dispose();
         _textures.Dispose();
     }
 }

@@ -11,6 +11,8 @@ internal enum HookSet
     PhysicsStep = 1,
     Frame = 2,
     LateFrame = 4,
+    Trigger = 8,
+    Collision = 16,
 }
 
 internal static class HookSets
@@ -25,6 +27,12 @@ internal static class HookSets
         if (Overrides(type, nameof(Component.OnPhysicsStep))) set |= HookSet.PhysicsStep;
         if (Overrides(type, nameof(Component.OnFrame))) set |= HookSet.Frame;
         if (Overrides(type, nameof(Component.OnLateFrame))) set |= HookSet.LateFrame;
+        if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay))
+            || Overrides(type, nameof(Component.OnTriggerExit)))
+            set |= HookSet.Trigger;
+        if (Overrides(type, nameof(Component.OnCollisionEnter)) || Overrides(type, nameof(Component.OnCollisionStay))
+            || Overrides(type, nameof(Component.OnCollisionExit)))
+            set |= HookSet.Collision;
         return set;
     }
 

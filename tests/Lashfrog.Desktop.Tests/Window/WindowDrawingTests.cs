@@ -46,6 +46,16 @@ public sealed class WindowDrawingTests
         Assert.True(magenta > 100, $"{magenta} magenta pixels around the missing sprite");
         Assert.Contains("Sprite 'sprites/missing.svg' could not be loaded: the file does not exist", run.Result.StandardError);
 
+        // Particles: an orange glow at each live particle, none between them.
+        for (var i = 0; i < FixtureParticles.Count; i++)
+        {
+            var at = FixtureRun.ToScreen(FixtureScene.ParticlesAt + new System.Numerics.Vector3(i * FixtureParticles.Spacing, 0f, 0f));
+            var glow = shot.At(at.X, at.Y);
+            Assert.True(glow.Red > 200 && glow.Green is > 100 and < 200 && glow.Blue < 90, $"particle {i} is {glow}");
+        }
+        var gap = FixtureRun.ToScreen(FixtureScene.ParticlesAt + new System.Numerics.Vector3(0f, 1f, 0f));
+        Assert.True(Screenshot.Brightness(shot.At(gap.X, gap.Y)) < 40, "nothing drawn beside the particles");
+
         // Text in its colour.
         var text = FixtureRun.ToScreen(FixtureScene.TextAt);
         var yellow = shot.Count(text.X, text.Y, 200, 40, c => c.Red > 200 && c.Green > 200 && c.Blue < 80);

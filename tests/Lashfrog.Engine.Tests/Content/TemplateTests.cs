@@ -139,6 +139,40 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void TemplatesMayNameEachOtherAsFieldValues()
+    {
+        using var content = new TempContent()
+            .Json("templates/egg.json", "{ 'name': 'Egg', 'components': [ { 'type': 'ContentSpawner', 'fields': { 'prefab': { 'template': 'templates/hen.json' }, 'copies': 0 } } ] }")
+            .Json("templates/hen.json", "{ 'name': 'Hen', 'children': [ { 'name': 'Nest', 'template': 'templates/egg.json' } ], " +
+                "  'components': [ { 'type': 'ContentSpawner', 'fields': { 'prefab': { 'template': 'templates/egg.json' }, 'copies': 0 } } ] }");
+        var runtime = content.Runtime();
+
+        var egg = runtime.Templates.Get("templates/egg.json")!;
+        var hen = egg.GetComponent<ContentSpawner>()!.prefab!;
+
+        Assert.Equal("Hen", hen.Name);
+        Assert.True(hen.IsTemplate);
+        Assert.Same(egg, hen.GetComponent<ContentSpawner>()!.prefab);
+        Assert.Same(hen, hen.FindChild("Nest")!.GetComponent<ContentSpawner>()!.prefab);
+        Assert.Empty(runtime.Log.Errors);
+    }
+
+    [Fact]
+    public void BrokenTemplateIsReadAgainOnTheNextLoad()
+    {
+        using var content = new TempContent()
+            .Json("templates/wing.json", "{ 'name': 'Wing', 'components': [ { 'type': 'ContentMarker', 'fields': { 'value': 'two' } } ] }")
+            .Json("scenes/Sky.json", "{ 'objects': [ { 'name': 'Bird', 'template': 'templates/wing.json' } ] }");
+        var runtime = content.Runtime("scenes/Sky.json");
+        Assert.False(runtime.Scenes.LoadSceneImmediate("Sky"));
+
+        content.Json("templates/wing.json", "{ 'name': 'Wing', 'components': [ { 'type': 'ContentMarker', 'fields': { 'value': 2 } } ] }");
+
+        Assert.True(runtime.Scenes.LoadSceneImmediate("Sky"));
+        Assert.Equal(2, runtime.Find("Bird")!.GetComponent<ContentMarker>()!.value);
+    }
+
+    [Fact]
     public void BrokenTemplateIsReportedOnceAndGivesNull()
     {
         using var content = new TempContent().Json("templates/bad.json",

@@ -21,12 +21,8 @@ internal sealed class FieldBinder(FileContext ctx)
 
     public void BindAll()
     {
-        // Index loop: binding never adds entries, but keep it obvious that the list is read once.
-        for (var i = 0; i < ctx.Pending.Count; i++)
-        {
-            var p = ctx.Pending[i];
+        foreach (var p in ctx.Pending)
             BindFields(p.ComponentType, p.Fields, p.JsonPath, p.Target);
-        }
         ctx.Pending.Clear();
     }
 
@@ -49,8 +45,7 @@ internal sealed class FieldBinder(FileContext ctx)
             var member = AuthoredMembers.Find(type, p.Name);
             if (member is null)
             {
-                var known = string.Join(", ", AuthoredMembers.Of(type).Select(m => m.Name));
-                ctx.Error(fpath, $"unknown field '{p.Name}' of {type.Name} (fields: {(known.Length == 0 ? "none" : known)})");
+                ctx.Error(fpath, $"unknown field '{p.Name}' of {type.Name} (fields: {KnownFields(type)})");
                 continue;
             }
             if (Bind(member.Type, p.Value, fpath) is { } value)
@@ -103,8 +98,16 @@ internal sealed class FieldBinder(FileContext ctx)
             return BindItems(type.GetGenericArguments()[0], e, path) is { } items ? new ListValue(type, items) : null;
         if (IsNestable(type))
             return BindNested(type, e, path);
+        if (type == typeof(object))
+            return BindScalar(e, path);
         return Fail(path, $"unsupported field type {Describe(type)}");
     }
+
+    /// <summary>An untyped value (a UI action's argument): a number, string or bool, kept as its JSON for the user to convert.</summary>
+    private ValuePlan? BindScalar(JsonElement e, string path) =>
+        e.ValueKind is JsonValueKind.Number or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False
+            ? new ConstantValue(e.Clone())
+            : Fail(path, JsonValues.Expected("a number, string or bool", e));
 
     private ValuePlan? Fail(string path, string reason)
     {
@@ -347,6 +350,16 @@ internal sealed class FieldBinder(FileContext ctx)
         if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             return false;
         return AuthoredMembers.Of(type).Count > 0;
+    }
+
+    /// <summary>The field names a file may set, shortened so a big component keeps the error readable.</summary>
+    private static string KnownFields(Type type)
+    {
+        const int shown = 12;
+        var names = AuthoredMembers.Of(type).Select(m => m.Name).ToList();
+        if (names.Count == 0)
+            return "none";
+        return names.Count <= shown ? string.Join(", ", names) : string.Join(", ", names.Take(shown)) + $", and {names.Count - shown} more";
     }
 
     private static string Describe(Type type) =>

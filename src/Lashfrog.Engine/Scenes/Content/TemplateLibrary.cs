@@ -59,9 +59,6 @@ public sealed class TemplateLibrary
         return true;
     }
 
-    /// <summary>Templates whose objects are built (for tools and tests).</summary>
-    public IEnumerable<string> BuiltPaths => _entries.Values.Where(e => e.Root is not null).Select(e => e.Path);
-
     /// <summary>Opens a reading operation (a scene load); templates first read in it are dropped if it fails.</summary>
     internal void BeginOperation() => _operationDepth++;
 

@@ -1,0 +1,8 @@
+namespace Lashfrog.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
+using nkast.Aether.Physics2D.Dynamics;
+using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Lashfrog.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> _colliders = new();
+
+    internal void AttachCollider(Collider c)
+    {
+        if (c.Registered)
+            return;
+        c.Registered = true;
+        _colliders.Add(c);
+        PlaceCollider(c);
+    }
+
+    internal void DetachCollider(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        c.Registered = false;
+        _colliders.Remove(c);
+        Unplace(c);
+    }
+
+    /// <summary>Puts a registered collider on its body (or a static body of its own) as a new participant.</summary>
+    private void PlaceCollider(Collider c)
+    {
+        c.SimulationId = NextSimulationId();
+        var body = FindBodyFor(c);
+        if (body is not null)
+        {
+            c.Attached = body;
+            body.AttachedColliders.Add(c);
+            if (body.Native is not null)
+            {
+                BuildFixtures(c);
+                ApplyMass(body);
+            }
+            return;
+        }
+        var t = c.Transform;
+        var own = _world.CreateBody(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad, NativeBodyType.Static);
+        own.Tag = c;
+        c.OwnBody = own;
+        BuildFixtures(c);
+    }
+
+    private void Unplace(Collider c)
+    {
+        ClearFixtures(c, removeFromBody: true);
+        if (c.Attached is { } body)
+        {
+            body.AttachedColliders.Remove(c);
+            c.Attached = null;
+            ApplyMass(body);
+        }
+        if (c.OwnBody is { } own)
+        {
+            _world.Remove(own);
+            c.OwnBody = null;
+        }
+    }
+
+    internal void RebuildCollider(Collider c)
+    {
+        if (!c.Registered || c.NativeBody is null)
+            return;
+        ClearFixtures(c, removeFromBody: true);
+        BuildFixtures(c);
+        if (c.Attached is { } body)
+            ApplyMass(body);
+    }
+
+    internal void RefilterCollider(Collider c)
+    {
+        foreach (var f in c.Fixtures)
+            ApplyFilter(f, c);
+    }
+
+    private void RefilterAll()
+    {
+        foreach (var c in _colliders)
+            RefilterCollider(c);
+    }
+
+    /// <summary>After a re-parenting the collider may belong to another body, or just sit elsewhere on its own.</summary>
+    internal void ReattachCollider(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        var body = FindBodyFor(c);
+        if (body == c.Attached && body is not null)
+        {
+            CheckColliderShape(c);
+            return;
+        }
+        Unplace(c);
+        PlaceCollider(c);
+    }
+
+    /// <summary>Moves the colliders under <paramref name="root"/> whose nearest body is now <paramref name="body"/>.</summary>
+    private void ReattachBelow(GameObject root, RigidBody body)
+    {
+        foreach (var component in root.Components)
+            if (component is Collider { Registered: true } c && c.Attached != body && FindBodyFor(c) == body)
+            {
+                Unplace(c);
+                PlaceCollider(c);
+            }
+        foreach (var child in root.Transform.Children)
+            ReattachBelow(child.GameObject, body);
+    }
+
+    /// <summary>The nearest live body on the collider's object or up its parent chain.</summary>
+    private RigidBody? FindBodyFor(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is RigidBody rb && !rb.IsDestroyed && !_forgotten.Contains(rb))
+                    return rb;
+        return null;
+    }
+
+    private void BuildFixtures(Collider c)
+    {
+        var native = c.Attached?.Native ?? c.OwnBody;
+        c.NativeBody = native;
+        if (native is null)
+            return;
+        RelativePose(c, out var relPos, out var relRot, out var scale);
+        c.LastPosition = relPos;
+        c.LastRotation = relRot;
+        c.LastScale = scale;
+        c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
+        _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
+        c.BuildShapes(_builder);
+        foreach (var shape in _builder.Shapes)
+        {
+            var f = native.CreateFixture(shape);
+            f.Tag = c;
+            f.IsSensor = c.IsTrigger;
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            ApplyFilter(f, c);
+            c.Fixtures.Add(f);
+        }
+    }
+
+    private void ClearFixtures(Collider c, bool removeFromBody)
+    {
+        if (removeFromBody && c.NativeBody is { } native && native.World is not null)
+            foreach (var f in c.Fixtures)
+                native.Remove(f);
+        c.Fixtures.Clear();
+        c.NativeBody = null;
+    }
+
+    private void ApplyFilter(Fixture f, Collider c)
+    {
+        var layer = c.GameObject.Layer;
+        f.CollisionCategories = (Category)(1 << layer);
+        f.CollidesWith = (Category)Matrix.MaskFor(layer);
+    }
+
+    /// <summary>The collider's pose in its body's frame (position, degrees) and its world scale.</summary>
+    private static void RelativePose(Collider c, out Vector2 position, out float rotation, out Vector2 scale)
+    {
+        var t = c.Transform;
+        var lossy = t.LossyScale;
+        scale = new Vector2(lossy.X, lossy.Y);
+        if (c.Attached is not { } body || body.GameObject == c.GameObject)
+        {
+            position = Vector2.Zero;
+            rotation = 0f;
+            return;
+        }
+        var bt = body.Transform;
+        var bodyRot = bt.Rotation;
+        position = VectorMath.Rotate(t.Position.ToVector2() - bt.Position.ToVector2(), -bodyRot);
+        rotation = t.Rotation - bodyRot;
+    }
+
+    /// <summary>Rebuilds a body's collider if its place on the body or its scale changed.</summary>
+    private void CheckColliderShape(Collider c)
+    {
+        if (c.NativeBody is null || c.OwnBody is not null)
+            return;
+        c.TransformStamp = StampOf(c.Transform, c.Attached!.Transform);
+        RelativePose(c, out var relPos, out var relRot, out var scale);
+        if (Near(relPos, c.LastPosition) && MathF.Abs(relRot - c.LastRotation) < 1e-4f && Near(scale, c.LastScale))
+            return;
+        RebuildCollider(c);
+    }
+
+    /// <summary>Colliders moved by code: on their own static body they move it; on a child object they reshape.</summary>
+    private void SyncColliderTransforms()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.NativeBody is null)
+                continue;
+            if (c.OwnBody is { } own)
+            {
+                var stamp = StampOf(c.Transform, null);
+                if (stamp == c.TransformStamp)
+                    continue;
+                c.TransformStamp = stamp;
+                var t = c.Transform;
+                var lossy = t.LossyScale;
+                if (!Near(new Vector2(lossy.X, lossy.Y), c.LastScale))
+                {
+                    own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+                    RebuildCollider(c);
+                    continue;
+                }
+                own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+            }
+            else if (c.Attached!.GameObject != c.GameObject && StampOf(c.Transform, c.Attached.Transform) != c.TransformStamp)
+            {
+                CheckColliderShape(c);
+            }
+        }
+    }
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+}

@@ -1,0 +1,93 @@
+using Lashfrog.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Lashfrog.Engine.Physics;
+
+/// <summary>
+/// A spring between the anchors with a rest <see cref="Distance"/>, a <see cref="Frequency"/> (Hz, 0 = rigid
+/// rod) and a <see cref="DampingRatio"/>. Distance, frequency and damping change a live spring at once.
+/// </summary>
+public sealed class SpringJoint : Joint
+{
+    /// <summary>The shortest rest distance; shorter (or negative) requests give this.</summary>
+    public const float MinimumDistance = 0.005f;
+
+    private float _distance = 1f;
+    private bool _autoConfigureDistance = true;
+    private float _frequency = 1f;
+    private float _dampingRatio;
+
+    /// <summary>The rest distance. Setting it switches <see cref="AutoConfigureDistance"/> off.</summary>
+    [Authored]
+    public float Distance
+    {
+        get => _distance;
+        set
+        {
+            _autoConfigureDistance = false;
+            SetDistance(value);
+        }
+    }
+
+    /// <summary>When true the rest distance is the anchors' distance at the moment the spring is connected.</summary>
+    [Authored]
+    public bool AutoConfigureDistance
+    {
+        get => _autoConfigureDistance;
+        set
+        {
+            _autoConfigureDistance = value;
+            if (value)
+                Reconfigure();
+        }
+    }
+
+    [Authored]
+    public float Frequency
+    {
+        get => _frequency;
+        set
+        {
+            _frequency = MathF.Max(0f, value);
+            if (Native is DistanceJoint d)
+                d.Frequency = _frequency;
+        }
+    }
+
+    [Authored]
+    public float DampingRatio
+    {
+        get => _dampingRatio;
+        set
+        {
+            _dampingRatio = MathF.Max(0f, value);
+            if (Native is DistanceJoint d)
+                d.DampingRatio = _dampingRatio;
+        }
+    }
+
+    private void SetDistance(float value)
+    {
+        _distance = float.IsNaN(value) || value < MinimumDistance ? MinimumDistance : value;
+        if (Native is DistanceJoint d)
+        {
+            d.Length = _distance;
+            d.BodyA.Awake = true;
+            d.BodyB.Awake = true;
+        }
+    }
+
+    internal override AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor)
+    {
+        var joint = new DistanceJoint(own, other, ownAnchor, otherAnchor, false);
+        if (_autoConfigureDistance)
+            _distance = MathF.Max(MinimumDistance, (own.GetWorldPoint(ownAnchor) - other.GetWorldPoint(otherAnchor)).Length());
+        joint.Length = _distance;
+        joint.Frequency = _frequency;
+        joint.DampingRatio = _dampingRatio;
+        return joint;
+    }
+}
