@@ -173,7 +173,7 @@ def backdrop(name="Backdrop"):
 def home_screen():
     return node("Home", full(), children=[
         backdrop(),
-        node("Frog", rect(pos=(-470, -60), size=(520, 440)), image("#FFFFFF", sprite="sprites/demo/frog.svg", raycast=False)),
+        node("FrogPicture", rect(pos=(-470, -60), size=(520, 440)), image("#FFFFFF", sprite="sprites/demo/frog.svg", raycast=False)),
         node("Tongue", rect(pos=(-150, 90), size=(300, 60)), image(PINK, radius=30, outline=PINK_DARK, outline_width=5, raycast=False)),
         node("Title", rect((0.5, 1), pos=(180, -250), size=(1200, 260)),
              text("Lashfrog", 230, color="#FFFFFF", outline=GRASS_DARK, outline_width=16, shadow="#00000040")),
@@ -310,7 +310,7 @@ def finish_screen():
             ribbon("Banner", "Level clear!", (0, 420), 720, GRASS, GRASS_DARK),
             node("LevelTitle", rect(pos=(0, 260), size=(800, 100)), text("level 1", 80, color=WOOD)),
             node("StarSlot", rect(pos=(0, 110), size=(200, 200)), image("#FFFFFF", sprite="sprites/ui/star_empty.svg", raycast=False),
-                 children=[node("Star", full(), image("#FFFFFF", sprite="sprites/ui/star.svg", raycast=False), active=False)]),
+                 children=[node("StarBadge", full(), image("#FFFFFF", sprite="sprites/ui/star.svg", raycast=False), active=False)]),
             node("TimeBox", rect(pos=(0, -70), size=(520, 120)), image("#EBDDBF", radius=60, raycast=False), children=[
                 icon("Clock", "sprites/ui/clock.svg", (80, 80), pos=(-180, 0)),
                 node("Time", rect(FULL[0], FULL[1], pos=(50, 0), size=(-140, 0)), text("00.00", 76, color=INK)),
@@ -348,7 +348,7 @@ def black_cut():
     ]
     return node("BlackCut", full(), {"type": "ClipPlayer", "fields": {"clips": clips}}, children=[
         node("Panel", rect(pos=(w, 0), size=(w, h)), image("#1F3B1C"), children=[
-            node("Frog", rect(pos=(0, 40), size=(300, 250)), image("#FFFFFF30", sprite="sprites/demo/frog.svg", raycast=False)),
+            node("Mascot", rect(pos=(0, 40), size=(300, 250)), image("#FFFFFF30", sprite="sprites/demo/frog.svg", raycast=False)),
             node("Dots", rect(pos=(0, -150), size=(400, 60)), text("· · ·", 90, color="#FFFFFF50")),
         ]),
     ])
@@ -392,7 +392,7 @@ def game_play():
         "anim_BlackCut": ref("Canvas/BlackCut"), "gaming_Timer": ref("Canvas/Game/Timer"),
         "gaming_TimeText": ref("Canvas/Game/Timer/TimeText"),
         "finish_Level": ref("Canvas/Finish/Card/LevelTitle"), "finish_Time": ref("Canvas/Finish/Card/TimeBox/Time"),
-        "newRecord": ref("Canvas/Finish/Card/NewRecord"), "finish_Star": ref("Canvas/Finish/Card/StarSlot/Star"),
+        "newRecord": ref("Canvas/Finish/Card/NewRecord"), "finish_Star": ref("Canvas/Finish/Card/StarSlot/StarBadge"),
         "finish_ComingSoon": ref("Canvas/Finish/Card/ComingSoon"),
         "maxLevel": 2, "alphaMaxLevel": 2, "bulletTimeScale": 0.2,
         "key_Unlock": "UnlockLevel", "key_LevelTime": "LevelTime", "key_LevelStar": "LevelStar", "key_StarCount": "StarCount",

@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Scenes;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
@@ -17,6 +18,20 @@ public sealed class GameDriver : IGameDriver
     {
         _runtime = runtime;
         _deathsAtAttach = Controller(runtime)?.deathCount ?? 0;
+        runtime.Scenes.SceneLoaded += ShowSceneAlone;
+    }
+
+    /// <summary>
+    /// A scene that is not a level (--scene Demo) is shown as it is: it brings its own camera, so the menus,
+    /// the game camera and the frog step aside.
+    /// </summary>
+    private void ShowSceneAlone(Scene scene)
+    {
+        if (_runtime is null || LevelNames.TryNumber(scene.Name, out _) || Controller(_runtime) is not { } gp)
+            return;
+        gp.canvas?.SetActive(false);
+        gp.cameraF?.GameObject.SetActive(false);
+        gp.frogObj?.SetActive(false);
     }
 
     public bool LoadLevel(Runtime runtime, int level)
