@@ -1,6 +1,7 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Logging;
+using Lashfrog.Engine.Storage;
 
 namespace Lashfrog.Desktop.Hosting;
 
@@ -21,7 +22,7 @@ public static class SessionFactory
         var runtime = new Runtime(new RuntimeOptions
         {
             ContentRoot = ResolveContentDirectory(options),
-            DataDirectory = options.DataDirectory,
+            DataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDirectory(),
             Seed = options.Seed,
             InputSource = ResolveInput(options, devices, log),
             Log = log,

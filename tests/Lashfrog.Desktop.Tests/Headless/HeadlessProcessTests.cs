@@ -26,6 +26,27 @@ public sealed class HeadlessProcessTests
     }
 
     [Fact]
+    public void ABrokenFirstSceneIsReportedByFileAndTheRunStillEndsCleanly()
+    {
+        using var temp = new TempFolder();
+        var content = temp.CopyOf(Path.Combine(AppContext.BaseDirectory, "content"), "content");
+        var buildList = Path.Combine(content, "scenes", "build.json");
+        var firstScene = "scenes/Boot.json";
+        if (File.Exists(buildList))
+            firstScene = JsonDocument.Parse(File.ReadAllText(buildList)).RootElement.GetProperty("scenes")[0].GetString()!;
+        else
+            temp.File("content/scenes/build.json", $"{{ \"scenes\": [\"{firstScene}\"] }}");
+        temp.File(Path.Combine("content", firstScene), "{ \"objects\": [ { \"name\": ");
+
+        var result = RunnerProcess.Run("--headless", "--frames", "30", "--status", "--content", content, "--data-dir", temp.Path);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var errors = SingleStatusLine(result).GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
+        Assert.Contains(errors, e => e.Contains(firstScene));
+        Assert.Contains(firstScene, result.Stderr);
+    }
+
+    [Fact]
     public void ProfileAddsFrameTimesAllocationsAndSteps()
     {
         using var data = new TempFolder();

@@ -35,7 +35,7 @@ public sealed class DemoSceneTests
             var nearTip = shot.At(tip.X, tip.Y);
             Assert.True(nearTip.Red is > 110 and < 200 && nearTip.Green < 60, $"tongue tip {nearTip}");
             // The star is yellow, the sky behind it is not.
-            var star = FixtureRun.ToScreen(new Vector3(4.6f, 3.6f, 0f));
+            var star = FixtureRun.ToScreen(new Vector3(1.8f, 3.9f, 0f));
             var yellow = shot.Count(star.X, star.Y, 30, 30, c => c.Red > 230 && c.Green > 180 && c.Blue < 100);
             Assert.True(yellow > 400, $"{yellow} star-coloured pixels");
             // The title's dark blue letters.
