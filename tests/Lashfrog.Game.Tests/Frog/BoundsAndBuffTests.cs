@@ -3,7 +3,7 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 public sealed class BoundsAndBuffTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>
 /// The four control styles as tables: from a state, one input, the next state. Each row plays real input on the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>A cannon that records the aim and sets the frog free on shooting, as a cannon does.</summary>
 internal sealed class FakeCannon(Player.Frog frog, Vector3 position) : IFrogCannon

@@ -7,7 +7,7 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>
 /// A small world for the frog: the shipped frog template, a game controller in the play stage, a camera, and

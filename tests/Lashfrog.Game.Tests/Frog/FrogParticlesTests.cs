@@ -1,7 +1,7 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 public sealed class FrogParticlesTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 public sealed class MotionRuleTests
 {

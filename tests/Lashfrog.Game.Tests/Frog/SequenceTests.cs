@@ -5,7 +5,7 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>Hurt, burn, death and birth, timed in real seconds at 60 frames a second.</summary>
 public sealed class SequenceTests

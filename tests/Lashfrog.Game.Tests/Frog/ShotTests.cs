@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>The instant shots on the shipped frog with four plain bits: where the bits land, and what sounds when.</summary>
 public sealed class ShotTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Input;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 /// <summary>Input a test sets between frames: the action button, the right button, the stick, a world pointer.</summary>
 internal sealed class TestInput : IInputSource

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Player;
 
-namespace Lashfrog.Game.Tests.Frog;
+namespace Lashfrog.Game.Tests.FrogTests;
 
 public sealed class TongueTests
 {
