@@ -20,6 +20,9 @@ public sealed class SpringJoint : Joint
     private float _frequency = 1f;
     private float _dampingRatio;
 
+    /// <summary>A spring measures between two distinct anchors, so the connected one is not auto-configured unless asked.</summary>
+    public SpringJoint() => AutoConfigureConnectedAnchor = false;
+
     /// <summary>The rest distance. Setting it switches <see cref="AutoConfigureDistance"/> off.</summary>
     [Authored]
     public float Distance
