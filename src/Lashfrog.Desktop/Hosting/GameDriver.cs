@@ -23,11 +23,13 @@ public sealed class GameDriver : IGameDriver
 
     /// <summary>
     /// A scene that is not a level (--scene Demo) is shown as it is: it brings its own camera, so the menus,
-    /// the game camera and the frog step aside.
+    /// the game camera and the frog step aside. A practice scene (one with a "StartPoint") is played like a level.
     /// </summary>
     private void ShowSceneAlone(Scene scene)
     {
         if (_runtime is null || LevelNames.TryNumber(scene.Name, out _) || Controller(_runtime) is not { } gp)
+            return;
+        if (_runtime.Find(GameNames.StartPoint) is not null)
             return;
         gp.canvas?.SetActive(false);
         gp.cameraF?.GameObject.SetActive(false);
