@@ -158,9 +158,10 @@ public sealed class ControlStyleTableTests
         Assert.True(f.Frog.pull_CloseToApex, "the pull never came near the tip");
         Assert.True(f.Frog.DistanceToApex < f.Frog.frogRange + 0.5f);
         Assert.All(f.Frog.springJoints, s => Assert.Equal(2f * f.Frog.pullForce, s.Frequency));
+        var tightened = 2f * f.Frog.pullForce;
         f.Frog.pullForce = 0.5f; // a second near approach must not set the springs again
         f.Step(5);
-        Assert.All(f.Frog.springJoints, s => Assert.Equal(8f, s.Frequency));
+        Assert.All(f.Frog.springJoints, s => Assert.Equal(tightened, s.Frequency));
     }
 
     [Fact]

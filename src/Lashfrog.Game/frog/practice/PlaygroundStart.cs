@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Core;
+using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 
@@ -11,6 +12,15 @@ namespace Lashfrog.Game.Player;
 /// </summary>
 public sealed class PlaygroundStart : Component
 {
+    /// <summary>Before anything starts: the camera reads the scene's scope, so the bounds find it when they start.</summary>
+    protected override void OnCreate()
+    {
+        var gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+        if (gamePlay is not null && gamePlay.stage == GamePlay.Stage.Game)
+            return;
+        Runtime.Single<CameraF>()?.GetScope();
+    }
+
     protected override void OnStart()
     {
         var gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
