@@ -38,5 +38,4 @@ internal struct ContactSample
         }
         PointCount++;
     }
-
 }
