@@ -1,7 +1,7 @@
 namespace Lashfrog.Desktop.Hosting;
 
-/// <summary>The game's driver for the command line; null until the game provides one.</summary>
+/// <summary>The game's driver for the command line.</summary>
 public static class GameDriverFactory
 {
-    public static IGameDriver? Create() => null;
+    public static IGameDriver? Create() => new GameDriver();
 }

@@ -12,6 +12,7 @@ internal sealed class DebugOverlay
 {
     private readonly char[] _chars = new char[128];
     private readonly byte[] _bytes = new byte[256];
+    private readonly PhysicsDebugView _physics = new();
     private float _smoothedMs;
 
     /// <summary>Switched by F1: the full overlay with the physics shapes.</summary>
@@ -19,6 +20,8 @@ internal sealed class DebugOverlay
 
     public void Draw(Runtime runtime, int width, int height, int drawnRenderers)
     {
+        if (Expanded)
+            _physics.Draw(runtime, width, height);
         var ms = runtime.Time.UnscaledDeltaTime * 1000f;
         _smoothedMs = _smoothedMs <= 0f ? ms : _smoothedMs + (ms - _smoothedMs) * 0.1f;
         var length = Format(_smoothedMs, drawnRenderers);

@@ -17,6 +17,9 @@ public sealed partial class GamePlay
     /// <summary>A menu transition (a page turn or a level load) is running; presses meanwhile are ignored.</summary>
     [NotAuthored] public bool menuBusy;
 
+    /// <summary>Deaths since the game started (the runner's --until death reads it).</summary>
+    [NotAuthored] public int deathCount;
+
     public IEnumerator GameStart()
     {
         if (isTest)
@@ -52,6 +55,7 @@ public sealed partial class GamePlay
     /// <summary>Run by the frog's death sequence, which waits for it.</summary>
     public IEnumerator Death()
     {
+        deathCount++;
         GameOver();
         yield return null;
     }

@@ -55,6 +55,39 @@ public sealed class HookOrderTests
     }
 
     [Fact]
+    public void AnInactiveObjectGetsNoHooksAndStartsOnlyOnce()
+    {
+        var rt = new Runtime();
+        var journal = Journal.Create(rt);
+        var obj = rt.CreateObject("r");
+        obj.AddComponent<Recorder>();
+        rt.Frame(1f / 60);
+        obj.SetActive(false);
+        rt.Frame(1f / 60);
+        rt.Frame(1f / 60);
+        obj.SetActive(true);
+        rt.Frame(1f / 60);
+        Assert.Equal(
+            ["0:r.create", "0:r.enable", "1:r.start", "1:r.frame", "1:r.late", "1:r.disable", "3:r.enable", "4:r.step", "4:r.frame", "4:r.late"],
+            journal.Calls.Where(c => !c.Contains("Journal")));
+    }
+
+    [Fact]
+    public void AnObjectCreatedInactiveIsCreatedWhenFirstActivated()
+    {
+        var rt = new Runtime();
+        var journal = Journal.Create(rt);
+        var parent = rt.CreateObject("parent");
+        parent.SetActive(false);
+        rt.CreateObject("child", parent).AddComponent<Recorder>();
+        rt.Frame(1f / 60);
+        Assert.Empty(journal.Calls);
+        parent.SetActive(true);
+        rt.Frame(1f / 60);
+        Assert.Equal(["1:child.create", "1:child.enable", "2:child.start", "2:child.step", "2:child.frame", "2:child.late"], journal.Calls);
+    }
+
+    [Fact]
     public void AComponentAddedInsideAStartIsStartedInTheSameFrame()
     {
         var rt = new Runtime();
