@@ -413,9 +413,12 @@ def scene():
                   {"type": "GetUICamera", "fields": {}},
                   children=[home_screen(), main_screen(), game_screen(), finish_screen(), pause_screen(), continue_screen(),
                             black_cut()])
-    frog = {"name": "Frog", "tag": "Frog", "layer": 6, "position": [-8, -1.4, 0], "components": [
-        {"type": "Frog", "fields": {}},
-        {"type": "SpriteRenderer", "fields": {"sprite": {"path": "sprites/demo/frog.svg", "size": [1.2, 1.0]}, "sortingOrder": 10}},
+    # The frog is content/templates/frog.json; the boot scene links it to the play overlay and the services.
+    frog = {"name": "Frog", "template": "templates/frog.json", "position": [0, -40, 0], "overrides": [
+        {"type": "Frog", "fields": {
+            "joystick": ref("Canvas/Game/Joystick"), "setting": ref("Setting"),
+            "audioManager": ref("AudioManager"),
+            "postProcess_Hurt": ref("PostProcess_Hurt"), "postProcess_BulletTime": ref("PostProcess_BulletTime")}},
     ]}
     setting = {"name": "Setting", "components": [{"type": "Setting", "fields": {
         "joyType": "Mouse", "audioManager": ref("AudioManager"), "key_Sound": "Setting_Sound", "key_Music": "Setting_Music",

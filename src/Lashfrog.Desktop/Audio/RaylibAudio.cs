@@ -33,7 +33,10 @@ public sealed class RaylibAudio : IDisposable
     public void Update(Runtime runtime)
     {
         if (!_device)
+        {
+            CheckFiles(runtime);
             return;
+        }
         var frame = runtime.Time.FrameCount;
         var sources = runtime.Audio.Sources;
         for (var i = 0; i < sources.Count; i++)
@@ -42,6 +45,17 @@ public sealed class RaylibAudio : IDisposable
         var shots = runtime.Audio.OneShots;
         for (var i = 0; i < shots.Count; i++)
             PlayOneShot(shots[i]);
+    }
+
+    private void CheckFiles(Runtime runtime)
+    {
+        var sources = runtime.Audio.Sources;
+        for (var i = 0; i < sources.Count; i++)
+            if (sources[i].clip is { } clip)
+                _bank.Check(clip);
+        var shots = runtime.Audio.OneShots;
+        for (var i = 0; i < shots.Count; i++)
+            _bank.Check(shots[i].Clip);
     }
 
     private void Follow(AudioSource source, long frame)

@@ -13,6 +13,7 @@ internal sealed class SoundBank : IDisposable
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _checked = new(StringComparer.Ordinal);
 
     public SoundBank(Runtime runtime) => _runtime = runtime;
 
@@ -47,6 +48,13 @@ internal sealed class SoundBank : IDisposable
         if (clip.Length <= 0f)
             clip.Length = Raylib.GetMusicTimeLength(music);
         return true;
+    }
+
+    /// <summary>Without a device nothing loads, but a missing file is still reported, once.</summary>
+    public void Check(AudioClip clip)
+    {
+        if (_checked.Add(clip.Path))
+            TryFile(clip, out _);
     }
 
     private Sound? LoadSound(AudioClip clip)

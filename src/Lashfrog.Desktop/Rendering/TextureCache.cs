@@ -56,11 +56,12 @@ internal sealed class TextureCache : IDisposable
         if (_sweepAfterFrame < 0 || _runtime.Time.FrameCount <= _sweepAfterFrame)
             return;
         _sweepAfterFrame = -1;
-        Sweep(_entries);
-        Sweep(_repeating);
+        var unloaded = Sweep(_entries) + Sweep(_repeating);
+        if (unloaded > 0)
+            _runtime.Log.Info($"Textures unloaded after the scene change: {unloaded}");
     }
 
-    private void Sweep(Dictionary<string, Entry> entries)
+    private int Sweep(Dictionary<string, Entry> entries)
     {
         var frame = _runtime.Time.FrameCount;
         _sweep.Clear();
@@ -72,7 +73,9 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entries[path].Texture);
             entries.Remove(path);
         }
+        var count = _sweep.Count;
         _sweep.Clear();
+        return count;
     }
 
     public void Dispose()

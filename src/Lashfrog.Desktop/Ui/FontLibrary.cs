@@ -216,6 +216,7 @@ public sealed class FontLibrary : IDisposable
         }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         font = new Font
         {
             BaseSize = BaseSize,

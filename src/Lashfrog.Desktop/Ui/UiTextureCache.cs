@@ -106,6 +106,8 @@ internal sealed class UiTextureCache : IDisposable
             return Broken(path, "the graphics driver refused the texture");
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Repeat (the default) lets bilinear filtering bleed the far edge into the border.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 

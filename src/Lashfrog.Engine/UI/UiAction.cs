@@ -12,7 +12,7 @@ namespace Lashfrog.Engine.UI;
 /// <c>{"target": {"ref": "GamePlay"}, "method": "LoadLevel_X", "argument": 3}</c>. A method that returns a
 /// sequence (IEnumerator) is started on its component.
 /// </summary>
-public sealed class UiAction
+public sealed class UiAction : IDeepCopyable
 {
     private static readonly Type[] ArgumentTypes = [typeof(int), typeof(float), typeof(string), typeof(bool)];
 
@@ -24,9 +24,13 @@ public sealed class UiAction
     public object? argument;
 
     private GameObject? _resolvedFor;
+    private string? _resolvedMethod;
+    private bool _resolvedWithBool;
     private Component? _component;
     private MethodInfo? _method;
-    private object?[]? _arguments;
+
+    /// <summary>A clone's control gets its own binding, so setting one clone's argument leaves the others alone.</summary>
+    public object DeepCopy() => new UiAction { target = target, method = method, argument = argument };
 
     /// <summary>True when nothing is bound.</summary>
     public bool IsEmpty => string.IsNullOrEmpty(method);
@@ -34,9 +38,12 @@ public sealed class UiAction
     public override string ToString() => IsEmpty ? "(nothing)" : $"{target?.Path ?? "(no target)"}.{method}";
 
     /// <summary>Checks that the binding resolves, or explains why not.</summary>
-    public bool TryResolve(bool withBoolValue, out string error)
+    public bool TryResolve(bool withBoolValue, out string error) => TryResolve(withBoolValue, out _, out error);
+
+    private bool TryResolve(bool withBoolValue, out object? converted, out string error)
     {
         error = "";
+        converted = null;
         if (IsEmpty)
             return true;
         if (target is null || target.IsDestroyed)
@@ -44,30 +51,33 @@ public sealed class UiAction
             error = $"the target of '{method}' is missing";
             return false;
         }
-        if (_resolvedFor == target && _method is not null)
-            return true;
-        foreach (var c in target.Components)
+        if (_resolvedFor != target || _resolvedMethod != method || _resolvedWithBool != withBoolValue || _method is null)
         {
-            if (c.IsDestroyed)
-                continue;
-            var found = Pick(c.GetType(), withBoolValue);
-            if (found is null)
-                continue;
-            _resolvedFor = target;
-            _component = c;
-            _method = found;
-            var parameters = found.GetParameters();
-            _arguments = parameters.Length == 0 ? [] : new object?[1];
-            if (parameters.Length == 1 && !withBoolValue && !TryConvert(argument, parameters[0].ParameterType, out _arguments[0]))
+            _method = null;
+            foreach (var c in target.Components)
             {
-                Forget();
-                error = $"'{method}' on '{target.Path}' needs {KindOf(parameters[0].ParameterType)} argument, and got {Describe(argument)}";
+                if (c.IsDestroyed || Pick(c.GetType(), withBoolValue) is not { } found)
+                    continue;
+                _resolvedFor = target;
+                _resolvedMethod = method;
+                _resolvedWithBool = withBoolValue;
+                _component = c;
+                _method = found;
+                break;
+            }
+            if (_method is null)
+            {
+                error = $"'{target.Path}' has no component with a public method '{method}' taking nothing or one int, float, string or bool";
                 return false;
             }
-            return true;
         }
-        error = $"'{target.Path}' has no component with a public method '{method}' taking nothing or one int, float, string or bool";
-        return false;
+        var parameters = _method.GetParameters();
+        if (parameters.Length == 1 && !withBoolValue && !TryConvert(argument, parameters[0].ParameterType, out converted))
+        {
+            error = $"'{method}' on '{target.Path}' needs {KindOf(parameters[0].ParameterType)} argument, and got {Describe(argument)}";
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Calls the bound method; a toggle passes its new value in <paramref name="boolValue"/>.</summary>
@@ -78,15 +88,15 @@ public sealed class UiAction
             error = "";
             return true;
         }
-        if (!TryResolve(boolValue.HasValue, out error))
+        if (!TryResolve(boolValue.HasValue, out var converted, out error))
             return false;
-        var args = _arguments!;
-        if (args.Length == 1 && boolValue.HasValue)
-            args[0] = ConvertBool(boolValue.Value, _method!.GetParameters()[0].ParameterType);
+        var parameters = _method!.GetParameters();
+        object?[] args = parameters.Length == 0 ? []
+            : [boolValue is { } b ? ConvertBool(b, parameters[0].ParameterType) : converted];
         object? result;
         try
         {
-            result = _method!.Invoke(_component, args);
+            result = _method.Invoke(_component, args);
         }
         catch (TargetInvocationException e)
         {
@@ -96,14 +106,6 @@ public sealed class UiAction
         if (result is IEnumerator routine)
             _component!.StartSequence(routine);
         return true;
-    }
-
-    private void Forget()
-    {
-        _resolvedFor = null;
-        _component = null;
-        _method = null;
-        _arguments = null;
     }
 
     /// <summary>Prefers the overload that fits what will be passed: a bool from a toggle, the argument if one is given, else none.</summary>

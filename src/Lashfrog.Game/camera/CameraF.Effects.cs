@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lashfrog.Engine.Tweens;
 
 namespace Lashfrog.Game.Cameras;
 
@@ -16,19 +17,18 @@ public sealed partial class CameraF
 
     public void Shake() => Shake(0.8f, 0.5f);
 
-    public void Shake(float duration, float strenght)
-    {
-    }
+    public void Shake(float duration, float strenght) =>
+        Runtime.Tweens.Shake(() => shake_offsets, v => shake_offsets = v, duration, strenght, 30, 90f, fadeOut: true, ignoreZ: true)
+            .SetOwner(GameObject);
 
-    public void EventShake(float duration, float strenght)
-    {
-    }
+    public void EventShake(float duration, float strenght) =>
+        Runtime.Tweens.Shake(() => shake_EventOffsets, v => shake_EventOffsets = v, duration, strenght, 90, 90f, fadeOut: true, ignoreZ: true)
+            .SetOwner(GameObject);
 
     public void Bounce(Vector3 _v) => Bounce(_v, 0.2f, 4);
 
-    public void Bounce(Vector3 _v, float duration, int vibrato)
-    {
-    }
+    public void Bounce(Vector3 _v, float duration, int vibrato) =>
+        Runtime.Tweens.Punch(() => bounce_offsets, v => bounce_offsets = v, _v, duration, vibrato, 1f).SetOwner(GameObject);
 
     /// <summary>One look-ahead step towards a point 8 units along the frog's aiming direction.</summary>
     public void Aim()
@@ -42,16 +42,23 @@ public sealed partial class CameraF
             0f);
     }
 
-    public void ResetAim(float _time)
-    {
-    }
+    public void ResetAim(float _time) =>
+        Runtime.Tweens.To(() => aim_offsets, v => aim_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
 
+    /// <summary>Brings every channel back to zero, in the order aim, event shake, shake, bounce.</summary>
     public void ResetOffset(float _time)
     {
+        ResetAim(_time);
+        Runtime.Tweens.To(() => shake_EventOffsets, v => shake_EventOffsets = v, Vector3.Zero, _time).SetOwner(GameObject);
+        Runtime.Tweens.To(() => shake_offsets, v => shake_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
+        Runtime.Tweens.To(() => bounce_offsets, v => bounce_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
     }
 
+    /// <summary>Tweens the camera's field of view; the offset channels are left alone.</summary>
     public void Zoom(float _f, float _time)
     {
+        if (theCamera is not null)
+            theCamera.TweenFieldOfView(_f, _time).SetOwner(GameObject);
     }
 
     public void ResetZoom() => Zoom(defaultView, 0.2f);

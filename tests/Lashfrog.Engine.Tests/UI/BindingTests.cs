@@ -106,4 +106,19 @@ public sealed class BindingTests
         Assert.True(off.ActiveSelf);
         Assert.Equal(new[] { "Set_SoundOn(bool False)" }, recorder.Calls);
     }
+
+    [Fact]
+    public void ClonedButtonsEachKeepTheirOwnArgument()
+    {
+        UiButton original = null!;
+        var (ui, recorder) = Scene((rt, r, screen) =>
+            original = AddButton(rt, screen, "Level1", new UiAction { target = r.GameObject, method = "LoadLevel_X", argument = 1 }));
+        var copy = ui.Runtime.Clone(original.GameObject, original.GameObject.Parent).GetComponent<UiButton>()!;
+
+        copy.onClick.argument = 2;
+        original.Click();
+        copy.Click();
+
+        Assert.Equal(new[] { "LoadLevel_X(1)", "LoadLevel_X(2)" }, recorder.Calls);
+    }
 }

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
+
+namespace Lashfrog.Engine.Particles;
+
+public sealed partial class ParticleEffect
+{
+    // A cycle shorter than this would emit forever within one frame.
+    private const float MinimumDuration = 0.001f;
+    private const int MaxCyclesPerFrame = 64;
+
+    private Particle[] _particles = [];
+    private int _count;
+    private bool _emitting;
+    private float _cycleTime;
+    private float _rateCarry;
+    private float _delayLeft;
+    private float _sweep = -1f;
+    private Random? _random;
+
+    protected internal override void OnCreate()
+    {
+        EnsureStore();
+        // Forked at creation, in creation order, so the same seed gives every effect the same particles.
+        _random ??= Runtime.Random.Fork();
+    }
+
+    protected internal override void OnStart()
+    {
+        if (playOnAwake)
+            PlaySelf();
+    }
+
+    protected internal override void OnEnable()
+    {
+        // The first enable is followed by the start, which plays; later ones (re-activation) play here.
+        if (Started && playOnAwake)
+            PlaySelf();
+    }
+
+    protected internal override void OnDisable()
+    {
+        _emitting = false;
+        _count = 0;
+    }
+
+    protected internal override void OnFrame() => Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    /// <summary>Advances the effect by <paramref name="dt"/> seconds: ages and moves the particles, then emits.</summary>
+    internal void Simulate(float dt)
+    {
+        if (dt <= 0f)
+            return;
+        if (_count > 0)
+            UpdateParticles(dt);
+        if (_emitting)
+            AdvanceEmission(dt);
+    }
+
+    private void UpdateParticles(float dt)
+    {
+        var gravity = Physics.Gravity * gravityModifier;
+        var pull = simulationSpace == ParticleSimulationSpace.World
+            ? new Vector3(gravity, 0f)
+            : new Vector3(Transform.InverseTransformDirection(gravity), 0f);
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            p.RemainingLifetime -= dt;
+            if (p.RemainingLifetime <= 0f)
+                continue;
+            p.Velocity += pull * dt;
+            p.Position += p.Velocity * dt;
+            p.Rotation += rotationSpeed * dt;
+            Look(ref p);
+            // Compacting in place keeps the oldest first, so the draw order stays steady.
+            if (kept != i)
+                _particles[kept] = p;
+            kept++;
+        }
+        _count = kept;
+    }
+
+    private void AdvanceEmission(float dt)
+    {
+        if (_delayLeft > 0f)
+        {
+            _delayLeft -= dt;
+            if (_delayLeft > 0f)
+                return;
+            dt = -_delayLeft;
+            _delayLeft = 0f;
+        }
+        var length = MathF.Max(duration, MinimumDuration);
+        for (var cycles = 0; cycles < MaxCyclesPerFrame; cycles++)
+        {
+            var from = _cycleTime;
+            var to = MathF.Min(from + dt, length);
+            EmitBetween(from, to);
+            dt -= to - from;
+            _cycleTime = to;
+            if (to < length)
+                return;
+            if (!looping)
+            {
+                _emitting = false;
+                return;
+            }
+            _cycleTime = 0f;
+            if (dt <= 0f)
+                return;
+        }
+    }
+
+    /// <summary>Births of the cycle time span [from, to): the bursts inside it and the steady rate.</summary>
+    private void EmitBetween(float from, float to)
+    {
+        if (!emissionEnabled || to <= from)
+            return;
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var burst = bursts[i];
+            if (burst.time >= from && burst.time < to)
+                Spawn(burst.count);
+        }
+        if (rateOverTime > 0f)
+        {
+            _rateCarry += rateOverTime * (to - from);
+            var whole = (int)_rateCarry;
+            _rateCarry -= whole;
+            Spawn(whole);
+        }
+    }
+
+    private void Spawn(int count)
+    {
+        if (count <= 0)
+            return;
+        EnsureStore();
+        var random = _random ??= Runtime.Random.Fork();
+        var capacity = Math.Min(Math.Max(0, maxParticles), _particles.Length);
+        var world = simulationSpace == ParticleSimulationSpace.World;
+        var t = Transform;
+        for (var n = 0; n < count && _count < capacity; n++)
+        {
+            ParticleShapeSampler.Sample(this, random, NextSweep(), out var local, out var direction);
+            ref var p = ref _particles[_count++];
+            if (world)
+            {
+                p.Position = t.TransformPoint(new Vector3(local, 0f));
+                var along = VectorMath.SafeNormalize(t.TransformVector(direction));
+                p.Velocity = new Vector3(along * startSpeed, 0f);
+            }
+            else
+            {
+                p.Position = new Vector3(local, 0f);
+                p.Velocity = new Vector3(direction * startSpeed, 0f);
+            }
+            p.StartLifetime = MathF.Max(startLifetime, 1e-4f);
+            p.RemainingLifetime = p.StartLifetime;
+            p.StartSize = startSize;
+            p.StartColor = startColor;
+            p.Rotation = startRotation;
+            Look(ref p);
+        }
+    }
+
+    /// <summary>The next place of a sweeping line's birth point, -1 to 1, wrapping round.</summary>
+    private float NextSweep()
+    {
+        if (shapeType != ParticleShapeType.Line || radiusSpeed <= 0f || radius <= 0f)
+            return 0f;
+        var sweep = _sweep;
+        // One birth moves the point on by the distance the speed covers between births at the current rate.
+        var step = rateOverTime > 0f ? radiusSpeed / rateOverTime / radius : 0f;
+        _sweep += step;
+        if (_sweep > 1f)
+            _sweep -= 2f * MathF.Floor((_sweep + 1f) / 2f);
+        return sweep;
+    }
+
+    private void Look(ref Particle p)
+    {
+        var age = p.Age01;
+        var colour = p.StartColor;
+        if (colorOverLifetime is not null)
+            colour *= colorOverLifetime.Evaluate(age);
+        if (fadeOut)
+            colour = colour.WithAlpha(colour.A * (1f - age));
+        p.Color = colour;
+        p.Size = p.StartSize * (1f + (endSizeMultiplier - 1f) * age);
+    }
+
+    private void EnsureStore()
+    {
+        var wanted = Math.Max(1, maxParticles);
+        if (_particles.Length == wanted)
+            return;
+        var store = new Particle[wanted];
+        _count = Math.Min(_count, wanted);
+        Array.Copy(_particles, store, _count);
+        _particles = store;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Lashfrog.Game.Player;
+
+/// <summary>The control style's per-frame operation, bound once at start (and again at birth).</summary>
+public delegate void FrogControl();

@@ -1,0 +1,50 @@
+namespace Lashfrog.Desktop.Tests.Window;
+
+/// <summary>Textures live as long as the scene that draws them.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class TextureLifetimeTests
+{
+    private const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><rect width=\"4\" height=\"4\" fill=\"#3366ff\"/></svg>";
+
+    private readonly DisplayServer _display;
+
+    public TextureLifetimeTests(DisplayServer display) => _display = display;
+
+    private static string Sprite(string name, string path) =>
+        $"{{ \"name\": \"{name}\", \"components\": [ {{ \"type\": \"SpriteRenderer\", \"fields\": {{ \"sprite\": \"{path}\" }} }} ] }}";
+
+    [SkippableFact]
+    public void LeavingASceneUnloadsThePictureOnlyItDrew()
+    {
+        Skip.If(_display.Display is null, _display.SkipReason);
+        var folder = Path.Combine(Path.GetTempPath(), "lashfrog-textures-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "scenes"));
+            Directory.CreateDirectory(Path.Combine(content, "sprites"));
+            File.WriteAllText(Path.Combine(content, "sprites", "a.svg"), Svg);
+            File.WriteAllText(Path.Combine(content, "sprites", "b.svg"), Svg);
+            File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [\"scenes/First.json\", \"scenes/Second.json\"] }");
+            // The first scene draws a.svg, the second b.svg: after the change only a.svg goes.
+            File.WriteAllText(Path.Combine(content, "scenes", "First.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Level Thing", "sprites/a.svg") + " ] }");
+            File.WriteAllText(Path.Combine(content, "scenes", "Second.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Other Thing", "sprites/b.svg") + " ] }");
+
+            var result = ChildProcess.Run("Lashfrog.dll", _display.Display,
+                "--content", content, "--scene", "Second", "--frames", "6", "--uncapped", "--data-dir", folder);
+            Assert.True(result.ExitCode == 0, result.StandardError);
+            Assert.Contains("Scene loaded: Second", result.StandardError);
+            Assert.Contains("Textures unloaded after the scene change: 1", result.StandardError);
+            Assert.DoesNotContain("[error]", result.StandardError);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+}

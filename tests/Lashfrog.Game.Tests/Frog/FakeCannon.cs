@@ -1,0 +1,24 @@
+using System.Numerics;
+using Lashfrog.Game.Player;
+
+namespace Lashfrog.Game.Tests.FrogTests;
+
+/// <summary>A cannon that records the aim and sets the frog free on shooting, as a cannon does.</summary>
+internal sealed class FakeCannon(Player.Frog frog, Vector3 position) : IFrogCannon
+{
+    public Vector3 direction { get; set; }
+
+    public Vector3 Position => position;
+
+    public Vector3 LastAim { get; private set; }
+
+    public int Shots { get; private set; }
+
+    public void Aim(Vector3 _v) => LastAim = _v;
+
+    public void Shoot()
+    {
+        Shots++;
+        frog.Idle();
+    }
+}
