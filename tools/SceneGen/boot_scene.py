@@ -118,8 +118,13 @@ def pill_button(name, label, method, pos, size, color, dark, argument=None, icon
                 anchor=(0.5, 0.5), back=False, sound="UI_Click"):
     kids = []
     if icon_sprite and label:
-        kids.append(icon("Icon", icon_sprite, (size[1] * 0.5, size[1] * 0.5), pos=(-size[0] / 2 + size[1] * 0.55, 0)))
-        kids.append(node("Label", rect(FULL[0], FULL[1], pos=(size[1] * 0.25, 0), size=(-size[1] * 0.9, 0)),
+        w, h = size
+        icon_size = h * 0.5
+        icon_x = -w / 2 + h * 0.6
+        left = icon_x + icon_size / 2 + 12
+        right = w / 2 - h * 0.35
+        kids.append(icon("Icon", icon_sprite, (icon_size, icon_size), pos=(icon_x, 0)))
+        kids.append(node("Label", rect(pos=((left + right) / 2, 0), size=(right - left, h * 0.8)),
                          text(label, font, outline=dark, outline_width=5)))
     elif icon_sprite:
         kids.append(icon("Icon", icon_sprite, (size[1] * 0.56, size[1] * 0.56)))
@@ -161,10 +166,11 @@ def backdrop(name="Backdrop"):
         node("CloudA", rect((0, 1), pos=(300, -190), size=(360, 180)), image("#FFFFFF", sprite="sprites/demo/cloud.svg", raycast=False)),
         node("CloudB", rect((1, 1), pos=(-620, -330), size=(280, 140)), image("#FFFFFFDD", sprite="sprites/demo/cloud.svg", raycast=False)),
         node("CloudC", rect((0.5, 1), pos=(80, -120), size=(220, 110)), image("#FFFFFFBB", sprite="sprites/demo/cloud.svg", raycast=False)),
-        node("Hills", rect((0, 0), (1, 0), pivot=(0.5, 0), pos=(0, 0), size=(0, 520)),
-             image("#FFFFFF", sprite="sprites/demo/hills.svg", aspect=False, raycast=False)),
-        node("Pond", rect((0, 0), (1, 0), pivot=(0.5, 0), pos=(0, -40), size=(200, 170)),
-             image("#5FB8E0", radius=80, outline="#3C8DB8", outline_width=8, raycast=False)),
+        node("HillsBack", rect((0, 0), (1, 0), pivot=(0.5, 0), pos=(0, -30), size=(0, 560)),
+             image("#FFFFFF", sprite="sprites/ui/hills_back.svg", aspect=False, raycast=False)),
+        node("HillsFront", rect((0, 0), (1, 0), pivot=(0.5, 0), pos=(0, -30), size=(0, 420)),
+             image("#FFFFFF", sprite="sprites/ui/hills_front.svg", aspect=False, raycast=False)),
+        node("Grass", rect((0, 0), (1, 0), pivot=(0.5, 0), pos=(0, 0), size=(0, 60)), image("#6CC25B", raycast=False)),
     ])
 
 
@@ -174,7 +180,6 @@ def home_screen():
     return node("Home", full(), children=[
         backdrop(),
         node("FrogPicture", rect(pos=(-470, -60), size=(520, 440)), image("#FFFFFF", sprite="sprites/demo/frog.svg", raycast=False)),
-        node("Tongue", rect(pos=(-150, 90), size=(300, 60)), image(PINK, radius=30, outline=PINK_DARK, outline_width=5, raycast=False)),
         node("Title", rect((0.5, 1), pos=(180, -250), size=(1200, 260)),
              text("Lashfrog", 230, color="#FFFFFF", outline=GRASS_DARK, outline_width=16, shadow="#00000040")),
         node("Subtitle", rect((0.5, 1), pos=(180, -420), size=(1000, 80)),
@@ -240,11 +245,11 @@ def main_screen():
                      sound="UI_Back"),
         switch("SoundSwitch", "sprites/ui/speaker.svg", "sprites/ui/speaker_off.svg", "Switch_SoundOn", (-270, -110)),
         switch("MusicSwitch", "sprites/ui/note.svg", "sprites/ui/note_off.svg", "Switch_MusicOn", (-110, -110)),
-        card("Board", (1560, 800), pos=(0, -70), children=[
+        card("Board", (1440, 800), pos=(0, -70), children=[
             node("Pages", full(), children=[level_page(k) for k in range(PAGES)]),
         ]),
-        round_button("LastPage", "sprites/ui/arrow_left.svg", "ShowLastPage", (110, -70), 140, ORANGE, ORANGE_DARK, anchor=(0, 0.5)),
-        round_button("NextPage", "sprites/ui/arrow_right.svg", "ShowNextPage", (-110, -70), 140, ORANGE, ORANGE_DARK, anchor=(1, 0.5)),
+        round_button("LastPage", "sprites/ui/arrow_left.svg", "ShowLastPage", (120, -70), 150, ORANGE, ORANGE_DARK, anchor=(0, 0.5)),
+        round_button("NextPage", "sprites/ui/arrow_right.svg", "ShowNextPage", (-120, -70), 150, ORANGE, ORANGE_DARK, anchor=(1, 0.5)),
     ], active=False)
 
 
@@ -335,7 +340,8 @@ def black_cut():
         return {"time": t, "position": [x, y], "ease": ease}
 
     def clip(name, keys):
-        return {"name": name, "tracks": [{"target": ref("Canvas/BlackCut/Panel"), "property": "AnchoredPosition", "keys": keys}]}
+        # Real time: a cut must never freeze half-way when the game pauses.
+        return {"name": name, "unscaledTime": True, "tracks": [{"target": ref("Canvas/BlackCut/Panel"), "property": "AnchoredPosition", "keys": keys}]}
 
     w, h = 2600, 1500
     clips = [

@@ -49,9 +49,11 @@ def level(number, start, end, checkpoints, star, ground, islands, scope):
         obj("Far Clouds", (start[0] + 10, 9, 30), sprite("sprites/demo/cloud.svg", (8, 4), -30)),
         obj("Cloud", (start[0] + 4, 4.5, 6), sprite("sprites/demo/cloud.svg", (4, 2), -20, "#FFFFFFDD")),
         obj("Cloud 2", (end[0] - 6, 5.5, 8), sprite("sprites/demo/cloud.svg", (5, 2.5), -20, "#FFFFFFCC")),
-        obj("Hills", ((start[0] + end[0]) / 2, -3.2, 12), sprite("sprites/demo/hills.svg", (60, 12), -10)),
+        obj("Hills Back", ((start[0] + end[0]) / 2, -6, 14), sprite("sprites/ui/hills_back.svg", (90, 30), -12)),
+        obj("Hills Front", ((start[0] + end[0]) / 2 + 5, -8, 7), sprite("sprites/ui/hills_front.svg", (76, 26), -10)),
     ]
-    world = [obj("Ground", (g[0], g[1], 0), sprite("sprites/demo/tile.svg", (1.5, 1.5), 0, tiled=(g[2], 3)), box((g[2], 3)))
+    world = [obj("Ground", (g[0], g[1], 0), sprite("sprites/demo/tile.svg", (1.5, 1.5), 0, tiled=(g[2], 1.5)), box((g[2], 1.5)),
+                 children=[obj("Dirt", (0, -4.5, 0), sprite("sprites/ui/dirt.svg", (1.5, 1.5), -1, tiled=(g[2], 7.5)))])
              for g in ground]
     world += [obj("Island %d" % (i + 1), (p[0], p[1], 0),
                   {"type": "SplineShape", "fields": {
@@ -79,11 +81,11 @@ def level(number, start, end, checkpoints, star, ground, islands, scope):
 
 LEVELS = {
     1: dict(start=(-8, -1.4, 0), end=(14, 1.2, 0), checkpoints=[(3, -1.4, 0)], star=(6, 3.2, 0),
-            ground=[(-6, -4, 14), (11, -4, 12)], islands=[(3.5, 0.2), (9.5, 1.8)],
-            scope=((3, 1, 0), (34, 16, 1))),
-    2: dict(start=(-10, -1.4, 0), end=(18, 4.2, 0), checkpoints=[(4, 0.6, 0), (11, 2.6, 0)], star=(0, 4.5, 0),
-            ground=[(-8, -4, 10), (16, -4, 8)], islands=[(-1, 0.5), (4.5, 1.2), (11, 2.2), (17, 2.6)],
-            scope=((4, 2, 0), (42, 20, 1))),
+            ground=[(-6, -2.9, 15), (11, -2.9, 12)], islands=[(3.5, 0.2), (9.5, 1.8)],
+            scope=((3, 4.35, 0), (34, 16, 1))),
+    2: dict(start=(-8, -1.4, 0), end=(18, 4.2, 0), checkpoints=[(4, 0.6, 0), (11, 2.6, 0)], star=(0, 4.5, 0),
+            ground=[(-8, -2.9, 12), (17, -2.9, 9)], islands=[(-1, 0.5), (4.5, 1.2), (11, 2.2), (17, 2.6)],
+            scope=((4, 6.35, 0), (42, 20, 1))),
 }
 
 

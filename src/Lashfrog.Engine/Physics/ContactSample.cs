@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Lashfrog.Engine.Physics;
 
@@ -10,6 +11,12 @@ internal struct ContactSample
     public int IdA;
     public int IdB;
     public bool IsTrigger;
+
+    /// <summary>Aether's contact, whose points are read only when someone listens; null for found pairs.</summary>
+    public Contact? Native;
+
+    /// <summary>True when A and B are the other way round from Aether's fixtures A and B.</summary>
+    public bool Flipped;
     public Vector2 Normal;
     public int PointCount;
     private Vector2 _p0;
@@ -30,11 +37,5 @@ internal struct ContactSample
             default: return;
         }
         PointCount++;
-    }
-
-    public readonly int CompareKey(in ContactSample other)
-    {
-        var c = IdA.CompareTo(other.IdA);
-        return c != 0 ? c : IdB.CompareTo(other.IdB);
     }
 }

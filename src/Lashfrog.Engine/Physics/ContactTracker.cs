@@ -15,8 +15,10 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
     private readonly KinematicContactFinder _kinematic;
-    private readonly ContactSampleComparer _comparer = new();
     private readonly List<ContactSample> _samples = new();
+    private readonly List<ContactSample> _sorted = new();
+    private long[] _keys = new long[64];
+    private int[] _order = new int[64];
     private List<ContactPair> _active = new();
     private List<ContactPair> _next = new();
     private readonly List<ContactPair> _enters = new();
@@ -46,16 +48,9 @@ internal sealed class ContactTracker
             if (fa.Tag is not Collider ca || fb.Tag is not Collider cb || ca == cb)
                 continue;
             var sample = new ContactSample { IsTrigger = fa.IsSensor || fb.IsSensor };
-            AVector2 normal = default;
-            FixedArray2<AVector2> points = default;
-            var count = 0;
             if (!sample.IsTrigger)
-            {
-                count = c.Manifold.PointCount;
-                if (count > 0)
-                    c.GetWorldManifold(out normal, out points);
-            }
-            Add(ca, cb, ref sample, normal, points, count);
+                sample.Native = c;
+            Add(ca, cb, ref sample, default, default, 0);
         }
         _kinematic.Find(this);
         Merge();
@@ -69,6 +64,7 @@ internal sealed class ContactTracker
         {
             (a, b) = (b, a);
             n = -n;
+            sample.Flipped = true;
         }
         sample.A = a;
         sample.B = b;
@@ -82,7 +78,7 @@ internal sealed class ContactTracker
 
     private void Merge()
     {
-        _samples.Sort(_comparer);
+        SortSamples();
         CombineDuplicates();
         _next.Clear();
         var i = 0;
@@ -103,6 +99,8 @@ internal sealed class ContactTracker
             {
                 var s = _samples[i++];
                 var pair = _active[j++];
+                if (s.Native is not null && (HasCollisionListener(s.A) || HasCollisionListener(s.B)))
+                    ResolvePoints(ref s);
                 if (pair.IsTrigger == s.IsTrigger)
                 {
                     pair.Update(s);
@@ -129,14 +127,74 @@ internal sealed class ContactTracker
         _next.Clear();
     }
 
-    private void Begin(in ContactSample s)
+    private void Begin(ContactSample s)
     {
+        if (s.Native is not null && (HasCollisionListener(s.A) || HasCollisionListener(s.B)))
+            ResolvePoints(ref s);
         var pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
         pair.Set(s);
         pair.Update(s);
         _enters.Add(pair);
         _stays.Add(pair);
         _next.Add(pair);
+    }
+
+    /// <summary>Sorts by (A, B) through a key array: sorting the wide samples themselves costs more than the rest.</summary>
+    private void SortSamples()
+    {
+        var n = _samples.Count;
+        if (_keys.Length < n)
+        {
+            _keys = new long[Math.Max(n, _keys.Length * 2)];
+            _order = new int[_keys.Length];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var s = _samples[i];
+            _keys[i] = ((long)s.IdA << 32) | (uint)s.IdB;
+            _order[i] = i;
+        }
+        Array.Sort(_keys, _order, 0, n);
+        _sorted.Clear();
+        for (var i = 0; i < n; i++)
+            _sorted.Add(_samples[_order[i]]);
+        _samples.Clear();
+        for (var i = 0; i < n; i++)
+            _samples.Add(_sorted[i]);
+    }
+
+    /// <summary>Reads a sample's contact points from Aether, when they are wanted.</summary>
+    private static void ResolvePoints(ref ContactSample s)
+    {
+        if (s.Native is not { } c)
+            return;
+        s.Native = null;
+        var count = c.Manifold.PointCount;
+        if (count == 0)
+            return;
+        c.GetWorldManifold(out var normal, out var points);
+        var n = normal.ToNumerics();
+        s.Normal = s.Flipped ? -n : n;
+        for (var i = 0; i < count && i < 2; i++)
+            s.AddPoint(points[i].ToNumerics());
+    }
+
+    /// <summary>Only pairs that someone hears about need their points; the rest skip Aether's manifold.</summary>
+    private static bool HasCollisionListener(Collider c)
+    {
+        if (Listens(c.GameObject))
+            return true;
+        var bodyObj = c.Attached?.GameObject;
+        return bodyObj is not null && bodyObj != c.GameObject && Listens(bodyObj);
+    }
+
+    private static bool Listens(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Hooks & HookSet.Collision) != 0)
+                return true;
+        return false;
     }
 
     private void CombineDuplicates()
@@ -150,6 +208,8 @@ internal sealed class ContactTracker
             var kept = _samples[write];
             if (current.IdA == kept.IdA && current.IdB == kept.IdB)
             {
+                ResolvePoints(ref current);
+                ResolvePoints(ref kept);
                 kept.IsTrigger |= current.IsTrigger;
                 if (kept.PointCount == 0)
                     kept.Normal = current.Normal;

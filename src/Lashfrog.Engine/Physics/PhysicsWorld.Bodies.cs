@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<RigidBody> _bodies = new();
     private readonly List<RigidBody> _syncOrder = new();
     private readonly List<RigidBody> _forgotten = new();
-    private readonly SyncOrderComparer _syncComparer = new();
+    private static readonly Comparison<RigidBody> ParentsFirst = SyncOrder.Compare;
     private bool _syncOrderDirty;
 
     /// <summary>The bodies in the simulation, in the order they joined it.</summary>
@@ -280,7 +280,7 @@ public sealed partial class PhysicsWorld
             b.SyncDepth = depth;
             _syncOrder.Add(b);
         }
-        _syncOrder.Sort(_syncComparer);
+        _syncOrder.Sort(ParentsFirst);
     }
 
     /// <summary>The sum of transform versions from <paramref name="t"/> up to (not including) <paramref name="stop"/>.</summary>

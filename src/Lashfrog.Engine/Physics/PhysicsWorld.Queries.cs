@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     /// <summary>How far a ray "without length limit" reaches.</summary>
     public const float UnlimitedRayLength = 100000f;
 
-    private readonly RayHitComparer _hitComparer = new();
+    private static readonly Comparison<RayHit> NearestFirst = RayHitOrder.Compare;
     private readonly List<RayHit> _scratchHits = new();
     private readonly List<Collider> _scratchColliders = new();
     private readonly CircleShape _probeCircle = new(1f, 0f);
@@ -79,7 +79,7 @@ public sealed partial class PhysicsWorld
         _rayResults = null;
         if (results.Count > 1)
         {
-            results.Sort(_hitComparer);
+            results.Sort(NearestFirst);
             KeepNearestPerCollider(results);
             if (!all && results.Count > 1)
                 results.RemoveRange(1, results.Count - 1);

@@ -19,6 +19,11 @@ public static class TransformTweens
         Runner(t).Shake(() => t.Position, v => t.Position = v, duration, strength, vibrato, randomness, fadeOut, ignoreZ)
             .SetOwner(t.GameObject);
 
+    /// <summary>A shake of the same strength along every axis.</summary>
+    public static Tween ShakePosition(this Transform t, float duration, float strength, int vibrato = TweenRunner.DefaultVibrato,
+        float randomness = TweenRunner.DefaultRandomness, bool fadeOut = true, bool ignoreZ = false) =>
+        t.ShakePosition(duration, new Vector3(strength), vibrato, randomness, fadeOut, ignoreZ);
+
     public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = TweenRunner.DefaultVibrato,
         float elasticity = 1f) =>
         Runner(t).Punch(() => t.Position, v => t.Position = v, punch, duration, vibrato, elasticity).SetOwner(t.GameObject);
@@ -37,6 +42,10 @@ public static class TransformTweens
         float randomness = TweenRunner.DefaultRandomness, bool fadeOut = true, bool ignoreZ = false) =>
         Runner(t).Shake(() => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut, ignoreZ)
             .SetOwner(t.GameObject);
+
+    public static Tween ShakeLocalPosition(this Transform t, float duration, float strength, int vibrato = TweenRunner.DefaultVibrato,
+        float randomness = TweenRunner.DefaultRandomness, bool fadeOut = true, bool ignoreZ = false) =>
+        t.ShakeLocalPosition(duration, new Vector3(strength), vibrato, randomness, fadeOut, ignoreZ);
 
     public static Tween PunchLocalPosition(this Transform t, Vector3 punch, float duration, int vibrato = TweenRunner.DefaultVibrato,
         float elasticity = 1f) =>

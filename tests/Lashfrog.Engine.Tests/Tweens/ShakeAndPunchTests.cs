@@ -167,4 +167,30 @@ public sealed class ShakeAndPunchTests
         Assert.Equal(1f, value);
         Assert.True(tween.IsComplete);
     }
+
+    [Fact]
+    public void PositionShakeOfAChildUnderATurnedScaledParentReturnsToItsPlace()
+    {
+        var rt = new Runtime();
+        var parent = rt.CreateObject("boss");
+        parent.Transform.Position = new Vector3(4f, 1f, 0f);
+        parent.Transform.Rotation = 35f;
+        parent.Transform.LocalScale = new Vector3(-2f, 2f, 1f);
+        var child = rt.CreateObject("small guy", parent);
+        child.Transform.LocalPosition = new Vector3(0.5f, 0.25f, 0f);
+        var start = child.Transform.Position;
+        var tween = child.Transform.ShakePosition(2f, 0.5f, vibrato: 10);
+
+        var largest = 0f;
+        while (tween.IsPlaying)
+        {
+            rt.Frame(Dt);
+            var offset = child.Transform.Position - start;
+            Assert.True(MathF.Abs(offset.X) <= 0.5f + 1e-4f && MathF.Abs(offset.Y) <= 0.5f + 1e-4f, $"{offset}");
+            largest = MathF.Max(largest, offset.Length());
+        }
+
+        Assert.True(largest > 0.2f);
+        Assert.True(Vector3.Distance(start, child.Transform.Position) < 1e-5f, $"{child.Transform.Position} vs {start}");
+    }
 }
