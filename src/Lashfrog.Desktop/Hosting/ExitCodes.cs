@@ -11,4 +11,7 @@ public static class ExitCodes
 
     /// <summary>An unknown option, a bad number, a script that cannot be read.</summary>
     public const int UsageError = 2;
+
+    /// <summary>The window was asked for, but there is no display to open it on.</summary>
+    public const int NoDisplay = 3;
 }
