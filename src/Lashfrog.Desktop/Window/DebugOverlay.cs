@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Window;
 
 /// <summary>
-/// F1's overlay: the frame time (always, in a corner) and, when switched on, the physics debug view. The text is
-/// formatted into kept buffers, so drawing it allocates nothing.
+/// F1's overlay: the physics debug view and the frame time in a corner. Off by default, so players see only
+/// the game. The text is formatted into kept buffers, so drawing it allocates nothing.
 /// </summary>
 internal sealed class DebugOverlay
 {
@@ -15,15 +15,16 @@ internal sealed class DebugOverlay
     private readonly PhysicsDebugView _physics = new();
     private float _smoothedMs;
 
-    /// <summary>Switched by F1: the full overlay with the physics shapes.</summary>
+    /// <summary>Switched by F1: the physics shapes and the frame time.</summary>
     public bool Expanded { get; set; }
 
     public void Draw(Runtime runtime, int width, int height, int drawnRenderers)
     {
-        if (Expanded)
-            _physics.Draw(runtime, width, height);
         var ms = runtime.Time.UnscaledDeltaTime * 1000f;
         _smoothedMs = _smoothedMs <= 0f ? ms : _smoothedMs + (ms - _smoothedMs) * 0.1f;
+        if (!Expanded)
+            return;
+        _physics.Draw(runtime, width, height);
         var length = Format(_smoothedMs, drawnRenderers);
         DrawLine(length, 8, height - 22, 16);
     }
