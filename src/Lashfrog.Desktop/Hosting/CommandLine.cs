@@ -6,9 +6,6 @@ namespace Lashfrog.Desktop.Hosting;
 /// <summary>The command line: its options, and their reading into <see cref="LaunchOptions"/>.</summary>
 public static class CommandLine
 {
-    public const int Ok = 0;
-    public const int UsageError = 2;
-
     /// <summary>Parses <paramref name="args"/> and hands the options to <paramref name="launch"/>; returns the exit code.</summary>
     public static int Run(string[] args, Func<LaunchOptions, int> launch, TextWriter stdout, TextWriter stderr)
     {
@@ -56,7 +53,7 @@ public static class CommandLine
             foreach (var error in parsed.Errors)
                 stderr.WriteLine($"error: {error.Message}");
             stderr.WriteLine("Try '--help' for the options.");
-            return UsageError;
+            return ExitCodes.UsageError;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
     }

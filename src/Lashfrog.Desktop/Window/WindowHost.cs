@@ -16,7 +16,6 @@ namespace Lashfrog.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
-    public const int NoDisplayExitCode = 2;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
@@ -31,7 +30,7 @@ public static class WindowHost
         if (!DisplayCheck.HasDisplay())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
+            return ExitCodes.NoDisplay;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -42,7 +41,7 @@ public static class WindowHost
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
+            return ExitCodes.NoDisplay;
         }
         try
         {

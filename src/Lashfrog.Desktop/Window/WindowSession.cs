@@ -1,20 +1,22 @@
 using Lashfrog.Desktop.Audio;
-using Lashfrog.Desktop.Headless;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Engine.Core;
 using Raylib_cs;
 
 namespace Lashfrog.Desktop.Window;
 
-/// <summary>The frame loop of one window run, with the command line's stops, recording and profiling.</summary>
+/// <summary>
+/// The frame loop of one window run: the command line's stops, --profile and --status come from the
+/// <see cref="RunController"/> (open-ended: the window also stops when it is closed); recording and the final
+/// screenshot are the window's own.
+/// </summary>
 internal sealed class WindowSession
 {
     private readonly LaunchOptions _options;
     private readonly Runtime _runtime;
     private readonly FrameRenderer _renderer;
     private readonly RaylibAudio _audio;
-    private readonly IGameDriver? _driver;
-    private readonly FrameProfiler? _profiler;
+    private readonly RunController _run;
     private readonly InputRecorder? _recorder;
 
     public WindowSession(LaunchOptions options, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
@@ -23,47 +25,37 @@ internal sealed class WindowSession
         _options = options;
         _runtime = runtime;
         _renderer = renderer;
-        _driver = driver;
-        _profiler = options.Profile ? new FrameProfiler() : null;
         _recorder = options.RecordPath is not null ? new InputRecorder() : null;
+        if (!RunController.TryParseUntil(options.Until, out var until))
+            runtime.Log.Error($"--until takes finish, death or home, not '{options.Until}'; the window runs until it is closed.");
+        _run = new RunController(options, until, driver, runtime, openEnded: true);
     }
 
     public int Run()
     {
-        var log = _runtime.Log;
-        var until = _options.Until;
-        if (until is not null and not ("finish" or "death" or "home"))
-        {
-            log.Error($"--until takes finish, death or home, not '{until}'; the window runs until it is closed.");
-            until = null;
-        }
-        var exitCode = 0;
+        var exitCode = ExitCodes.Ok;
         try
         {
-            _driver?.Attach(_runtime);
-            var homeArmed = _options.Level is null && _options.Scene is null;
+            _run.Start();
             var scripted = _options.ScriptPath is not null;
             for (long frame = 1; ; frame++)
             {
-                var last = Raylib.WindowShouldClose() || (_options.Frames is { } limit && frame >= limit);
+                var last = Raylib.WindowShouldClose() || _run.IsLastFrame(frame);
                 HandleKeys();
                 if (!scripted)
                     _runtime.Input.Enabled = Raylib.IsWindowFocused();
                 if (last && _options.ScreenshotPath is { } shot)
                     _renderer.ScreenshotPath = shot;
 
-                var loading = _runtime.Scenes.HasPendingLoad;
-                _profiler?.BeginFrame();
+                _run.BeginFrame();
                 Raylib.BeginDrawing();
                 _runtime.Frame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
-                _profiler?.EndFrame(_runtime.FixedStepsLastFrame, loading);
+                _run.EndFrame();
                 _audio.Update(_runtime);
                 _recorder?.Record(_runtime);
 
-                if (frame == 1)
-                    RequestStartScene();
-                if (last || (until is not null && Reached(until, ref homeArmed)))
+                if (_run.AfterFrame(frame) || last)
                 {
                     if (!last && _options.ScreenshotPath is not null)
                         TakeFinalScreenshot();
@@ -73,32 +65,14 @@ internal sealed class WindowSession
         }
         catch (Exception e)
         {
-            log.Error($"The run stopped on a fault: {e}");
-            exitCode = 1;
+            _runtime.Log.Error($"The run stopped on a fault: {e}");
+            exitCode = ExitCodes.Fault;
         }
         SaveRecording();
         return exitCode;
     }
 
-    public string StatusLine()
-    {
-        string? stage = null;
-        IReadOnlyDictionary<string, object?> fields = new Dictionary<string, object?>();
-        if (_driver is not null)
-        {
-            try
-            {
-                stage = _driver.Stage(_runtime);
-                fields = _driver.StatusFields(_runtime);
-            }
-            catch (Exception e)
-            {
-                _runtime.Log.Error($"The game's status could not be read: {e.Message}");
-            }
-        }
-        return Headless.StatusLine.Format(stage, fields, _runtime.Time.FrameCount, _runtime.Scenes.ActiveSceneName,
-            _runtime.Log.Errors, _profiler?.Summarize());
-    }
+    public string StatusLine() => _run.StatusLine();
 
     private void HandleKeys()
     {
@@ -106,37 +80,6 @@ internal sealed class WindowSession
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F1))
             _renderer.Overlay.Expanded = !_renderer.Overlay.Expanded;
-    }
-
-    private void RequestStartScene()
-    {
-        if (_options.Scene is { } scene)
-            _runtime.Scenes.LoadScene(scene);
-        if (_options.Level is { } level)
-        {
-            if (_driver is null)
-                _runtime.Log.Error($"--level {level}: this build has no game driver to load levels with; the run goes on in the first scene.");
-            else
-                _driver.LoadLevel(_runtime, level);
-        }
-    }
-
-    private bool Reached(string until, ref bool homeArmed)
-    {
-        if (_driver is null)
-            return false;
-        switch (until)
-        {
-            case "finish":
-                return _driver.Stage(_runtime) == "Finish";
-            case "death":
-                return _driver.DeathHappened;
-            default:
-                var shown = _driver.HomeShown(_runtime);
-                if (!shown)
-                    homeArmed = true;
-                return shown && homeArmed;
-        }
     }
 
     /// <summary>A stop by --until comes after the frame was shown: draw one more to capture.</summary>

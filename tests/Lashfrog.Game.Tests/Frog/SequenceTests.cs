@@ -126,6 +126,20 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void ADashThatEndsAfterADeathDoesNotSetTheDeadFrogFree()
+    {
+        var f = new FrogFixture(FrogControlStyle.Dash);
+        f.Input.Stick = new Vector2(1f, 0f);
+        f.Input.Fire = true;
+        f.Step(3);
+        f.Input.Fire = false;
+        f.Step();
+        MakeHazard(f).Run(f.Frog.Death());
+        f.StepSeconds(0.4f);
+        Assert.Equal(FrogState.Die, f.Frog.state);
+    }
+
+    [Fact]
     public void BirthKeepsTheFrogStillAndHiddenThenGrowsItAndSetsItFree()
     {
         var f = new FrogFixture();

@@ -7,23 +7,30 @@ namespace Lashfrog.Game.Player;
 
 /// <summary>
 /// Puts the frog into play when a practice scene opens outside the level flow (<c>--scene Playground</c>): the
-/// game goes to the play stage and the frog is born at the scene's "StartPoint". When the game controller has
-/// already set the scene up as a run (stage Game), it does nothing.
+/// controller sets the scene up as it does a level, the play screen shows and the frog is born at the scene's
+/// "StartPoint". When the controller already runs the scene as a level (stage Game), it does nothing.
 /// </summary>
 public sealed class PlaygroundStart : Component
 {
-    /// <summary>Before anything starts: the camera reads the scene's scope, so the bounds find it when they start.</summary>
+    private bool _outsideTheFlow;
+
+    /// <summary>Before anything starts, so the camera has the scene's scope when the bounds start.</summary>
     protected override void OnCreate()
     {
-        var gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
-        if (gamePlay is not null && gamePlay.stage == GamePlay.Stage.Game)
+        var gamePlay = Controller;
+        _outsideTheFlow = gamePlay is null || gamePlay.stage != GamePlay.Stage.Game;
+        if (!_outsideTheFlow)
             return;
-        Runtime.Single<CameraF>()?.GetScope();
+        if (gamePlay is not null)
+            gamePlay.GetLevel();
+        else
+            Runtime.Single<CameraF>()?.GetScope();
     }
 
     protected override void OnStart()
     {
-        var gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+        if (!_outsideTheFlow)
+            return;
         var frog = Frog.TheFrog(Runtime);
         var start = Find(GameNames.StartPoint);
         if (frog is null || start is null)
@@ -31,13 +38,9 @@ public sealed class PlaygroundStart : Component
             Log.Error($"{Scenes.ActiveSceneName}: no frog or no {GameNames.StartPoint}; the practice cannot start");
             return;
         }
-        if (gamePlay is not null)
-        {
-            if (gamePlay.stage == GamePlay.Stage.Game)
-                return;
-            gamePlay.stage = GamePlay.Stage.Game;
-        }
-        Time.TimeScale = 1f;
+        Controller?.GO();
         StartSequence(frog.Birth(start.Transform.Position));
     }
+
+    private GamePlay? Controller => Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
 }

@@ -1,4 +1,4 @@
-namespace Lashfrog.Desktop.Headless;
+namespace Lashfrog.Desktop.Hosting;
 
 /// <summary>The --profile figures of a run, over its steady frames.</summary>
 public sealed record ProfileSummary(

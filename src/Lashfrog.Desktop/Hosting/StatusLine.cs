@@ -4,7 +4,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Lashfrog.Desktop.Headless;
+namespace Lashfrog.Desktop.Hosting;
 
 /// <summary>
 /// The one JSON line --status prints at exit. The game's fields stay null until the game's driver supplies them;

@@ -1,4 +1,4 @@
-namespace Lashfrog.Desktop.Headless;
+namespace Lashfrog.Desktop.Hosting;
 
 /// <summary>What --until waits for.</summary>
 public enum UntilCondition

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Lashfrog.Desktop.Headless;
+namespace Lashfrog.Desktop.Hosting;
 
 /// <summary>
 /// Measures each frame's time, the bytes it allocated on this thread and its fixed steps. Samples are kept in
