@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
@@ -281,12 +280,16 @@ public sealed class FontLibrary : IDisposable
             return;
         foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
         {
+            // Through the content root, so a linked folder leading outside content/ is not read.
+            var relative = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
+            if (!_runtime.Content.TryReadText(relative, out var text, out _))
+                continue;
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file, Encoding.UTF8));
+                using var doc = JsonDocument.Parse(text);
                 AddStrings(doc.RootElement);
             }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+            catch (JsonException)
             {
                 // The scene loader reports broken files; here they only contribute no characters.
             }

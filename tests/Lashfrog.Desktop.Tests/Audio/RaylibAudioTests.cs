@@ -42,4 +42,39 @@ public sealed class RaylibAudioTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void ASoundThroughALinkedFolderLeadingOutOfContentIsRefused()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lashfrog-audio-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(folder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        Directory.CreateDirectory(Path.Combine(folder, "elsewhere"));
+        File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [] }");
+        File.WriteAllText(Path.Combine(folder, "elsewhere", "outside.wav"), "not content");
+        Directory.CreateSymbolicLink(Path.Combine(content, "sounds"), Path.Combine(folder, "elsewhere"));
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { ContentRoot = content });
+            runtime.BeginBatch();
+            var source = runtime.CreateObject("Speaker").AddComponent<AudioSource>();
+            source.clip = new AudioClip("sounds/outside.wav");
+            source.duration = 1f;
+            runtime.EndBatch();
+
+            using (var audio = new RaylibAudio(runtime))
+            {
+                source.Play();
+                runtime.Frame(1f / 60f);
+                audio.Update(runtime);
+            }
+
+            Assert.Equal("Sound 'sounds/outside.wav' could not be loaded: 'sounds/outside.wav' links outside the content folder",
+                Assert.Single(runtime.Log.Errors));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
