@@ -100,15 +100,17 @@ public sealed class FontLibrary : IDisposable
     {
         for (var i = 0; i < text.Length; i++)
         {
-            int cp;
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                cp = char.ConvertToUtf32(text[i], text[++i]);
-            else
-                cp = text[i];
+            var cp = NextCodepoint(text, ref i);
             if (cp >= 32 && _codepoints.Add(cp))
                 _dirty = true;
         }
     }
+
+    /// <summary>The codepoint at <paramref name="i"/>; a surrogate pair moves <paramref name="i"/> on to its second half.</summary>
+    private static int NextCodepoint(string text, ref int i) =>
+        char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
+            ? char.ConvertToUtf32(text[i], text[++i])
+            : text[i];
 
     private TextLayout BuildLayout(string text)
     {
@@ -118,11 +120,7 @@ public sealed class FontLibrary : IDisposable
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
-            int cp;
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                cp = char.ConvertToUtf32(text[i], text[++i]);
-            else
-                cp = text[i];
+            var cp = NextCodepoint(text, ref i);
             if (cp == '\n')
             {
                 lines.Add((start, codepoints.Count - start, width));
