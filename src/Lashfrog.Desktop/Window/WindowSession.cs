@@ -31,6 +31,8 @@ internal sealed class WindowSession
         _run = new RunController(options, until, driver, runtime, openEnded: true);
     }
 
+    private const float ScriptedFrameTime = 1f / 60f;
+
     public int Run()
     {
         var exitCode = ExitCodes.Ok;
@@ -49,7 +51,8 @@ internal sealed class WindowSession
 
                 _run.BeginFrame();
                 Raylib.BeginDrawing();
-                _runtime.Frame(Raylib.GetFrameTime());
+                // A script replays frame for frame as in a headless run, whatever the display's pace.
+                _runtime.Frame(scripted ? ScriptedFrameTime : Raylib.GetFrameTime());
                 Raylib.EndDrawing();
                 _run.EndFrame();
                 _audio.Update(_runtime);

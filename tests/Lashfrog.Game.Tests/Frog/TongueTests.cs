@@ -92,6 +92,23 @@ public sealed class TongueTests
         Assert.Same(f.Frog.frogBody, f.Frog.apexFJoint.ConnectedBody);
     }
 
+    [Fact]
+    public void RetractAndAimDrawsTheWholeTongueHomeAndReadiesTheNextShot()
+    {
+        var f = new FrogFixture(FrogControlStyle.Simplified, fx => ControlStyleTableTests.Build(fx, ControlStyleTableTests.World.Ceiling));
+        ControlStyleTableTests.BringTo(f, FrogState.SubCharge);
+        Assert.Equal(RigidBody.MinimumMass, f.Frog.apexBody.Mass);
+        for (var i = 0; i < 180 && f.Frog.apexBit.bitState != TongueBitState.Stay; i++)
+            f.Step();
+        Assert.All(f.Frog.bits, b => Assert.Equal(TongueBitState.Stay, b.bitState));
+        Assert.Equal(FrogState.SubCharge, f.Frog.state);
+        Assert.False(f.Frog.tongueRenderer!.Enabled);
+        Assert.True(f.Frog.chargeMask!.ActiveSelf);
+        ControlStyleTableTests.Do(f, ControlStyleTableTests.Act.Release);
+        Assert.Equal(f.Frog.apexMass, f.Frog.apexBody.Mass);
+        Assert.True(f.Frog.state is FrogState.Shoot or FrogState.Hold);
+    }
+
     private static void Place(Player.Frog frog, int i, Vector2 at)
     {
         var body = frog.tongueBits[i].GetComponent<RigidBody>()!;

@@ -1,0 +1,119 @@
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Input;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Flow;
+
+namespace Lashfrog.Game.Tests.Levels;
+
+/// <summary>
+/// Plays each shipped level with its solution script on the real content, as the headless runner does with
+/// --level N --script tests/solutions/Level_N.json, and expects the finish with its records in the store.
+/// </summary>
+public sealed class LevelSolutionTests
+{
+    private const float FrameTime = 1f / 60f;
+
+    /// <summary>A solution has this long to finish; the levels take well under half a minute when played well.</summary>
+    private const int FinishWithinFrames = 60 * 60;
+
+    /// <summary>The finish screen follows the swallow after 1.5 s.</summary>
+    private const int FinishScreenWithinFrames = 3 * 60;
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
+    {
+        using var data = new LevelDataFolder();
+        var runtime = StartGame(level, data.Path);
+        var game = runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!;
+        game.LoadLevel_X(level);
+
+        var frames = StepUntil(runtime, () => game.stage == GamePlay.Stage.Finish, FinishWithinFrames);
+
+        Assert.True(game.stage == GamePlay.Stage.Finish,
+            $"Level {level} was not finished within {frames} frames; the frog is at {Frog(runtime)} in state " +
+            $"{runtime.Find(GameNames.Frog)?.GetComponent<Player.Frog>()?.state}. Log: {string.Join(" | ", runtime.Log.Errors)}");
+        Assert.Equal(0, game.deathCount);
+        Assert.Equal("Level_" + level, runtime.Scenes.ActiveSceneName);
+
+        StepUntil(runtime, () => game.finishUI is { ActiveInHierarchy: true }, FinishScreenWithinFrames);
+        Assert.True(game.finishUI is { ActiveInHierarchy: true }, "the finish screen did not show");
+
+        var prefs = runtime.Preferences;
+        Assert.Equal(level + 1, prefs.GetInt(game.key_Unlock));
+        var timeKey = game.key_LevelTime + level;
+        Assert.True(prefs.HasKey(timeKey), $"no best time under {timeKey}");
+        Assert.InRange(prefs.GetFloat(timeKey), 1f, 60f);
+        Assert.Equal(game.timer, prefs.GetFloat(timeKey), 3);
+        Assert.Equal(takesTheStar ? 1 : 0, prefs.GetInt(game.key_LevelStar + level));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void LevelHasEveryPieceTheSetUpLooksFor(int level)
+    {
+        using var data = new LevelDataFolder();
+        var runtime = StartGame(level, data.Path);
+        runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!.LoadLevel_X(level);
+        StepUntil(runtime, () => runtime.Scenes.ActiveSceneName == "Level_" + level, 3 * 60);
+        runtime.Frame(FrameTime);
+
+        Assert.DoesNotContain(runtime.Log.Errors, e => e.Contains("Level_" + level) || e.Contains("缺失"));
+        Assert.NotNull(runtime.Find(GameNames.StartPoint));
+        Assert.NotNull(runtime.Find(GameNames.EndPoint)?.GetComponent<Level.Goal.EndPoint>());
+        Assert.NotNull(runtime.Find(GameNames.Star)?.GetComponent<Level.Goal.Star>());
+        Assert.NotNull(runtime.Find(GameNames.CameraScope));
+        var checkPoints = new List<Level.Goal.CheckPoint>();
+        runtime.Find(GameNames.CheckPoints)!.GetComponentsInChildren(checkPoints);
+        Assert.NotEmpty(checkPoints);
+        var cameraBoxes = new List<Cameras.CameraBox>();
+        runtime.FindComponents(cameraBoxes);
+        Assert.NotEmpty(cameraBoxes);
+    }
+
+    private static Runtime StartGame(int level, string dataDirectory)
+    {
+        var scriptPath = Path.Combine(RepositoryRoot, "tests", "solutions", $"Level_{level}.json");
+        Assert.True(InputScript.TryLoad(scriptPath, out var script, out var error), error);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            ContentRoot = Path.Combine(RepositoryRoot, "content"),
+            DataDirectory = dataDirectory,
+            Seed = 1,
+            InputSource = new ScriptedInput(script!),
+            ComponentAssemblies = [typeof(GameAssembly).Assembly],
+        });
+        runtime.Scenes.LoadFirstScene();
+        // The runner asks for the level after the first frame; the scripts count from there.
+        runtime.Frame(FrameTime);
+        return runtime;
+    }
+
+    private static int StepUntil(Runtime runtime, Func<bool> done, int maxFrames)
+    {
+        var frames = 0;
+        while (!done() && frames < maxFrames)
+        {
+            runtime.Frame(FrameTime);
+            frames++;
+        }
+        return frames;
+    }
+
+    private static string Frog(Runtime runtime) => runtime.Find(GameNames.Frog)?.Transform.Position.ToString() ?? "nowhere";
+
+    private static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Lashfrog.slnx")))
+                    return dir.FullName;
+            throw new DirectoryNotFoundException("the repository root was not found above the test folder");
+        }
+    }
+}

@@ -1,0 +1,166 @@
+#!/usr/bin/env python3
+"""Writes the first three levels, content/scenes/Level_1.json to Level_3.json.
+
+Each level teaches one idea: Level 1 swinging from a ceiling, Level 2 chaining swings and letting go with
+momentum, Level 3 pulling up a shaft. Coordinates are world units; the frog is about one unit across and its
+tongue reaches 6 units on a tap and 18 on a full charge.
+
+Run by hand from the repository root:  python3 tools/LevelGen/levels.py [content root]
+"""
+
+import sys
+
+from kit import (ROOT, camera_box, camera_scope, cave_backdrop, checkpoints, deco, end_point, obj, signpost,
+                 sky_backdrop, sprite, star, start_point, terrain, vine, write_scene)
+
+
+def grass_row(prefix, xs, y, order=3):
+    return [deco("%s_%d" % (prefix, i + 1), (x, y - 0.05), "sprites/level/grass_tuft.svg", (1.1, 0.66), order,
+                 flip=i % 2 == 1) for i, x in enumerate(xs)]
+
+
+def level_1():
+    """Swing from a ceiling: two pits, each under a rock overhang. Stick the tongue to the rock, hold to be drawn
+    up and out over the pit, let go at the right moment to fly across. The star hangs under a high rock above
+    the middle meadow: a pull straight up takes it, off the way forward."""
+    o = [sky_backdrop(35, 4, 90)]
+    o += [
+        terrain("Meadow_Start", [(-12, 0.4), (-7, 0.2), (-2, 0), (1.5, -0.2), (2.6, -1.6), (2.9, -14, "sharp"),
+                                 (-12, -14, "sharp")], top=(0, 3)),
+        terrain("Meadow_Middle", [(11.6, -1.4), (12.6, 0), (17, 0.3), (21.5, 0), (22.8, -1.3), (23.2, -14, "sharp"),
+                                  (11.2, -14, "sharp")], top=(0, 3)),
+        terrain("Meadow_Low", [(34.6, -1.5), (35.6, 0), (41, 0.3), (47, 0.1), (52, 0.3), (53.4, -1.2), (53.8, -14, "sharp"),
+                               (34.2, -14, "sharp")], top=(0, 4)),
+        terrain("Plateau", [(63.2, 1.4), (64.2, 3), (69.0, 3.3), (75.0, 3.1), (78.5, 3.4), (80.0, 5.5), (81.0, 12),
+                            (87.0, 12.5, "sharp"), (87.0, -14, "sharp"), (62.8, -14, "sharp")], top=(0, 5)),
+        # The overhangs lean out over the pits; their undersides are where the tongue goes.
+        terrain("Overhang_1", [(3.5, 7.2), (6, 6.6), (9, 6.8), (11, 7.6), (11.5, 9.4), (9, 10.4), (5, 10.2),
+                               (3, 9)], kind="mossy", top=(4, 7)),
+        terrain("Overhang_2", [(25, 7.6), (28, 7.0), (31.5, 7.2), (33.5, 8), (34, 9.8), (31, 11), (27, 10.8),
+                               (24.6, 9.4)], kind="mossy", top=(4, 7)),
+        terrain("Overhang_3", [(55.5, 9.8), (58.0, 9.2), (61.5, 9.5), (63.5, 10.5), (64.0, 12.2), (61.0, 13.2), (57.0, 13),
+                               (55.0, 11.6)], kind="mossy", top=(4, 7)),
+        terrain("Star_Rock", [(16.2, 10.6), (17.6, 10.1), (19.2, 10.3), (20.2, 11), (19.4, 12.2), (17.4, 12.4),
+                              (16, 11.6)], kind="mossy", top=(4, 6)),
+        start_point((-1, 1)),
+        checkpoints([(15, 0.25), (44, 0.2)]),
+        star((18, 8.2)),
+        end_point((76.6, 5.2)),
+        camera_box("Camera_Start", (-2, 4), (16, 14), "Follow", offset=(0, 1.5, 0)),
+        # Over the last pit the ground steps up to the plateau: look further ahead and up.
+        camera_box("Camera_Climb", (55, 5), (4, 14), "Follow", offset=(2, 2.2, 0)),
+    ]
+    o += camera_scope(-5, 75, 1.5, 10)
+    o += [signpost("Sign_Swing", (-3.5, -0.02), "hint_swing"), signpost("Sign_Star", (20.6, -0.02), "hint_star")]
+    o += grass_row("Tuft", [-10, -6.5, 0.5, 13.5, 17.2, 37, 41.5, 46, 50.5], 0.2)
+    o += grass_row("Tuft_High", [66, 70.5, 77], 3.3)
+    o += [vine("Vine_1", (5, 6.9), 2.2), vine("Vine_2", (10.2, 7.4), 1.6), vine("Vine_3", (26, 7.4), 2.0),
+          vine("Vine_4", (33, 7.8), 1.4), vine("Vine_5", (19.6, 10.6), 1.2),
+          vine("Vine_6", (56.4, 9.6), 2.0), vine("Vine_7", (62.6, 10.0), 1.5)]
+    return o
+
+
+def rock_knob(name, x, y, w=3.4, kind="mossy"):
+    """A floating rock with a flat-ish underside at height y, centred on x: one anchor of a chain."""
+    h = w * 0.55
+    return terrain(name, [(x - w / 2, y + 0.5), (x - w / 4, y), (x + w / 4, y + 0.05), (x + w / 2, y + 0.6),
+                          (x + w / 2 + 0.2, y + h), (x, y + h + 0.5), (x - w / 2 - 0.2, y + h)],
+                   kind=kind, top=(4, 6))
+
+
+def level_2():
+    """Chain swings: a chasm with no floor under a row of floating rocks. Fling from the first, catch the next in
+    mid-air, swing and let go on the upswing; rest on the island, then chain three more and let go with all the
+    momentum to fly up onto the high cliff. The star floats low between the last rocks: a longer rope reaches it."""
+    o = [sky_backdrop(26, 5, 80)]
+    o += [
+        terrain("Ledge_Start", [(-12, 0.3), (-6, 0.1), (-1, 0), (0.6, -0.6), (1.0, -3), (0.4, -14, "sharp"),
+                                (-12, -14, "sharp")], top=(0, 2)),
+        terrain("Island", [(17.6, -1.2), (18.6, 0), (21, 0.25), (23.6, 0), (24.4, -1.2), (23, -3.5), (21, -4.4),
+                           (19, -3.6)], top=(0, 4)),
+        terrain("Cliff_End", [(43.2, -0.6), (44, 1.4), (48, 1.7), (53, 1.5), (56.5, 2), (58, 5), (58.5, 12),
+                              (64, 12.5, "sharp"), (64, -14, "sharp"), (44, -14, "sharp"), (43, -6), (43.2, -2.4)],
+                 top=(1, 4)),
+        rock_knob("Rock_1", 5, 7.4),
+        rock_knob("Rock_2", 12.5, 7.8),
+        rock_knob("Rock_3", 28, 7.6),
+        rock_knob("Rock_4", 35.5, 8.4),
+        rock_knob("Rock_5", 47.5, 10.4),
+        start_point((-2, 1)),
+        checkpoints([(21, 0.25)]),
+        star((12.3, -2.4)),
+        end_point((54.8, 3.5)),
+        camera_box("Camera_Start", (-3, 4), (14, 14), "Follow", offset=(1, 1.5, 0)),
+        # The way turns up over the last gap: the camera leads up and ahead to show the cliff.
+        camera_box("Camera_Up", (40, 8), (3, 20), "Follow", offset=(2.5, 2.5, 0)),
+    ]
+    o += camera_scope(-6, 56, 1, 9)
+    o += [signpost("Sign_Chain", (-5, 0.05), "hint_chain"), signpost("Sign_Star", (23, 0.05), "hint_star")]
+    o += grass_row("Tuft", [-10, -7.5, -3.2, 19.2, 22.6], 0.2)
+    o += grass_row("Tuft_High", [45.5, 49, 51.5], 1.7)
+    o += [vine("Vine_1", (4.2, 7.5), 1.8), vine("Vine_2", (13.3, 7.9), 2.2), vine("Vine_3", (27.2, 7.7), 1.6),
+          vine("Vine_4", (36.2, 8.5), 2.4), vine("Vine_5", (46.9, 10.5), 1.6)]
+    return o
+
+
+def level_3():
+    """Pull yourself up a shaft: a cave well with ledges on alternate walls. Stick the tongue to the wall just above
+    the next ledge, hold to be drawn up, let go and drop onto it. At the top the well opens into a tunnel that runs
+    right to the gate. The star waits in a pocket in the left wall, across from the checkpoint ledge."""
+    o = [cave_backdrop(10, 20, 40, 44)]
+    S = "sharp"
+    o += [
+        terrain("Cave_Floor", [(-4.6, 0.3), (-2, 0), (2, 0.1), (4.6, 0.4), (4.6, -6, S), (-4.6, -6, S)],
+                kind="cave_moss", top=(0, 3)),
+        # The left wall runs up the well, with ledge L1, the star pocket and ledge L2, then over the tunnel.
+        terrain("Wall_Left", [(-4.6, -6, S), (-4.4, 4), (-4.6, 13.1), (-3.3, 13.5), (-2.9, 13.9), (-3.1, 14.3),
+                              (-4.5, 14.6), (-4.4, 18.6, S), (-7.6, 18.8), (-8.6, 21), (-7.8, 23.4),
+                              (-4.5, 23.6, S), (-4.4, 27.1), (-3.3, 27.5), (-2.9, 27.9), (-3.1, 28.3), (-4.6, 28.6),
+                              (-4.4, 36), (-4.2, 40), (0, 40.4), (8, 40.2), (16, 40.5), (24, 40.2),
+                              (30, 40.6, S), (30, 48, S), (-22, 48, S), (-22, -6, S)], kind="cave"),
+        # The right wall carries ledges R1 and R2, then turns into the tunnel floor.
+        terrain("Wall_Right", [(4.6, -6, S), (36, -6, S), (36, 44, S), (29, 44, S), (28.6, 40), (28.8, 36.5),
+                               (26, 34.2), (18, 33.9), (10, 34.2), (6, 33.9), (4.6, 33.4), (4.4, 28), (4.6, 21.7),
+                               (3.1, 21.4), (2.9, 21.0), (3.3, 20.6), (4.4, 20.2), (4.5, 14), (4.6, 7.7),
+                               (3.1, 7.4), (2.9, 7.0), (3.3, 6.6), (4.4, 6.2), (4.3, 2)],
+                 kind="cave"),
+        start_point((-2.5, 1)),
+        checkpoints([(3.8, 21.4)]),
+        star((-6.4, 21.3)),
+        end_point((25.8, 36.6)),
+        camera_box("Camera_Shaft", (0, 3), (9, 6), "Follow_V"),
+        camera_box("Camera_Tunnel", (7, 37), (3, 6), "Follow_H", base=(0, 37, 0)),
+    ]
+    o += camera_scope(-1.5, 22, 4, 37)
+    o += [signpost("Sign_Pull", (-0.6, 0.05), "hint_pull")]
+    o += [deco("Crystal_1", (-3.6, 0.05), "sprites/level/crystal.svg", (0.9, 1.1), 2),
+          deco("Crystal_2", (-4.1, 14.3), "sprites/level/crystal.svg", (0.6, 0.8), 2, flip=True),
+          deco("Crystal_3", (-7.4, 18.8), "sprites/level/crystal.svg", (0.8, 1.0), 2),
+          deco("Crystal_4", (12, 34.1), "sprites/level/crystal.svg", (1.0, 1.2), 2),
+          deco("Mushroom_1", (3.4, 0.3), "sprites/level/mushroom.svg", (0.9, 0.8), 2),
+          deco("Mushroom_2", (4.2, 7.5), "sprites/level/mushroom.svg", (0.6, 0.5), 2, flip=True),
+          deco("Mushroom_3", (-4.2, 28.4), "sprites/level/mushroom.svg", (0.6, 0.5), 2),
+          deco("Mushroom_4", (19, 33.95), "sprites/level/mushroom.svg", (0.9, 0.8), 2),
+          deco("Glow_1", (-7, 20.6), "sprites/level/lantern_glow.svg", (4, 4), 1, pivot=(0.5, 0.5)),
+          deco("Glow_2", (12, 35), "sprites/level/lantern_glow.svg", (4, 4), 1, pivot=(0.5, 0.5)),
+          deco("Glow_3", (-3.6, 14.8), "sprites/level/lantern_glow.svg", (3, 3), 1, pivot=(0.5, 0.5))]
+    o += [vine("Vine_1", (-2, 40.3), 2.4), vine("Vine_2", (9, 40.2), 1.8), vine("Vine_3", (17, 40.4), 2.2),
+          vine("Vine_4", (4.4, 33.4), 1.4)]
+    return o
+
+
+LEVELS = {
+    1: (level_1, "Level 1: swing from a ceiling."),
+    2: (level_2, "Level 2: chain swings and let go with momentum."),
+    3: (level_3, "Level 3: pull yourself up a shaft."),
+}
+
+
+def main():
+    root = sys.argv[1] if len(sys.argv) > 1 else ROOT
+    for n, (build, about) in LEVELS.items():
+        print(write_scene("Level_%d" % n, build(), about, root))
+
+
+if __name__ == "__main__":
+    main()
