@@ -19,15 +19,13 @@ internal sealed class WindowSession
     private readonly RunController _run;
     private readonly InputRecorder? _recorder;
 
-    public WindowSession(LaunchOptions options, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
+    public WindowSession(LaunchOptions options, UntilCondition? until, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
     {
         _audio = audio;
         _options = options;
         _runtime = runtime;
         _renderer = renderer;
         _recorder = options.RecordPath is not null ? new InputRecorder() : null;
-        if (!RunController.TryParseUntil(options.Until, out var until))
-            runtime.Log.Error($"--until takes finish, death or home, not '{options.Until}'; the window runs until it is closed.");
         _run = new RunController(options, until, driver, runtime, openEnded: true);
     }
 
