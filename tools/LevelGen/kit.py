@@ -175,11 +175,19 @@ def vine(name, pos, length=2.4):
     return deco(name, pos, "sprites/level/vine.svg", (0.6, length), 1, pivot=(0.5, 1), z=0.05)
 
 
+def strip_of(name, path, cx, y, z, tile_w, tile_h, width, order):
+    """Copies of a picture side by side (a hair overlapping), so no wrapped edge shows as a line."""
+    count = int(width // tile_w) + 2
+    x0 = cx - (count - 1) * tile_w * 0.995 / 2
+    return [obj("%s_%d" % (name, i + 1), (x0 + i * tile_w * 0.995, y, z), [sprite(path, (tile_w, tile_h), order)])
+            for i in range(count)]
+
+
 def sky_backdrop(cx, cy, width):
     """Sky, far and near hills and clouds, each further back than the last so they drift slower."""
     w = width
     items = [
-        obj("Sky", (cx, cy + 6, 60), [sprite("sprites/backdrop/sky.svg", (w * 3 + 260, 130), -40)]),
+        obj("Sky", (cx, cy + 20, 60), [sprite("sprites/backdrop/sky.svg", (w * 4 + 800, 420), -40)]),
         obj("Sun", (cx + w * 0.35, cy + 22, 55), [sprite("sprites/goal/glow.svg", (26, 26), -39, "#FFF6C8E0")]),
     ]
     for i in range(7):
@@ -187,29 +195,27 @@ def sky_backdrop(cx, cy, width):
         y = cy + 12 + (i * 37 % 11)
         items.append(obj("Cloud_Far_%d" % (i + 1), (x, y, 45),
                          [sprite("sprites/backdrop/cloud.svg", (22, 11), -38, "#FFFFFFB0")]))
-    items.append(obj("Hills_Far", (cx, cy - 6, 30),
-                     [sprite("sprites/backdrop/hills_far.svg", (40, 10), -30, tiled=(w * 2 + 160, 10))]))
+    items += strip_of("Hills_Far", "sprites/backdrop/hills_far.svg", cx, cy - 6, 30, 40, 10, w * 2 + 420, -30)
     items.append(obj("Hills_Far_Base", (cx, cy - 21, 30),
-                     [sprite("sprites/level/solid.svg", (4, 4), -31, "#76b9ad", tiled=(w * 2 + 160, 20.4))]))
+                     [sprite("sprites/level/solid.svg", (4, 4), -31, "#76b9ad", tiled=(w * 2 + 440, 20.4))]))
     for i in range(5):
         x = cx - w * 0.8 + i * (w * 1.6 / 4)
         items.append(obj("Cloud_%d" % (i + 1), (x, cy + 8 + (i * 13 % 5), 16),
                          [sprite("sprites/backdrop/cloud.svg", (9, 4.5), -20, "#FFFFFFD8")]))
-    items.append(obj("Hills_Near", (cx, cy - 7, 10),
-                     [sprite("sprites/backdrop/hills_near.svg", (28, 7), -10, tiled=(w + 80, 7))]))
+    items += strip_of("Hills_Near", "sprites/backdrop/hills_near.svg", cx, cy - 7, 10, 28, 7, w + 300, -10)
     items.append(obj("Hills_Near_Base", (cx, cy - 20.4, 10),
-                     [sprite("sprites/level/solid.svg", (4, 4), -11, "#5da95a", tiled=(w + 80, 20))]))
+                     [sprite("sprites/level/solid.svg", (4, 4), -11, "#5da95a", tiled=(w + 320, 20))]))
     return obj("Backdrop", (0, 0), children=items)
 
 
 def cave_backdrop(cx, cy, width, height):
     w, h = width, height
     items = [
-        obj("CaveBack", (cx, cy, 60), [sprite("sprites/level/cave_back.svg", (w * 3 + 260, h * 3 + 200), -40)]),
+        obj("CaveBack", (cx, cy, 60), [sprite("sprites/level/cave_back.svg", (w * 4 + 700, h * 4 + 600), -40)]),
         obj("CaveFar", (cx, cy, 30), [sprite("sprites/level/cave_far.svg", (24, 24), -30,
-                                             tiled=(w * 2 + 120, h * 2 + 120))]),
+                                             tiled=(w * 2 + 400, h * 2 + 400))]),
         obj("CaveNear", (cx, cy, 10), [sprite("sprites/level/cave_near.svg", (16, 16), -20,
-                                              tiled=(w + 60, h + 60))]),
+                                              tiled=(w + 300, h + 300))]),
     ]
     return obj("Backdrop", (0, 0), children=items)
 

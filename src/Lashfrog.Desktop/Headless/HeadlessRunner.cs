@@ -1,5 +1,4 @@
 using Lashfrog.Desktop.Hosting;
-using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Logging;
 
 namespace Lashfrog.Desktop.Headless;
@@ -34,14 +33,9 @@ public sealed class HeadlessRunner
     /// <summary>Runs to the end; returns the exit code (see <see cref="ExitCodes"/>).</summary>
     public int Run()
     {
-        if (!RunController.TryParseUntil(_options.Until, out var until))
+        if (!RunController.TryCheck(_options, out var until, out var error))
         {
-            _stderr.WriteLine($"error: --until takes finish, death or home, not '{_options.Until}'");
-            return ExitCodes.UsageError;
-        }
-        if (_options.ScriptPath is { } scriptPath && !InputScript.TryLoad(scriptPath, out _, out var scriptError))
-        {
-            _stderr.WriteLine($"error: --script: {scriptError}");
+            _stderr.WriteLine($"error: {error}");
             return ExitCodes.UsageError;
         }
 

@@ -44,10 +44,13 @@ public sealed class RunController
         _homeArmed = options.Level is null && options.Scene is null;
     }
 
-    /// <summary>Reads --until; false for a word it does not take.</summary>
-    public static bool TryParseUntil(string? text, out UntilCondition? until)
+    /// <summary>
+    /// Checks what the command line cannot: the --until word (for callers that build options in code) and that
+    /// the --script file reads. False with the reason, which makes a usage error.
+    /// </summary>
+    public static bool TryCheck(LaunchOptions options, out UntilCondition? until, out string error)
     {
-        until = text switch
+        until = options.Until switch
         {
             null => null,
             "finish" => UntilCondition.Finish,
@@ -55,7 +58,18 @@ public sealed class RunController
             "home" => UntilCondition.Home,
             _ => null,
         };
-        return text is null || until is not null;
+        if (options.Until is not null && until is null)
+        {
+            error = $"--until takes finish, death or home, not '{options.Until}'";
+            return false;
+        }
+        if (options.ScriptPath is { } scriptPath && !InputScript.TryLoad(scriptPath, out _, out var scriptError))
+        {
+            error = $"--script: {scriptError}";
+            return false;
+        }
+        error = "";
+        return true;
     }
 
     /// <summary>Hands the runtime to the game's driver; call once, before the first frame.</summary>

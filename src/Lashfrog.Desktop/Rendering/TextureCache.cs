@@ -110,51 +110,13 @@ internal sealed class TextureCache : IDisposable
         var ppu = Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f);
         if (!SvgRasterizer.TryRasterize(file, MaxTextureSize, ppu, MathF.Max(sprite.WorldSize.Y, 0.01f), out var pixels, out var error))
             return Broken(sprite.Path, error);
-        unsafe
-        {
-            fixed (byte* data = pixels.Data)
-            {
-                var image = new Image
-                {
-                    Data = data,
-                    Width = pixels.Width,
-                    Height = pixels.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                return FromImage(sprite.Path, image, repeat);
-            }
-        }
+        return TextureUpload.TryUpload(pixels, repeat, out var texture, out error) ? Loaded(texture) : Broken(sprite.Path, error);
     }
 
-    private Entry LoadPng(Sprite sprite, string file, bool repeat)
-    {
-        var image = Raylib.LoadImage(file);
-        unsafe
-        {
-            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
-                return Broken(sprite.Path, "not a readable PNG");
-        }
-        try
-        {
-            return FromImage(sprite.Path, image, repeat);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    private Entry LoadPng(Sprite sprite, string file, bool repeat) =>
+        TextureUpload.TryLoadPng(file, repeat, out var texture, out var error) ? Loaded(texture) : Broken(sprite.Path, error);
 
-    private Entry FromImage(string path, Image image, bool repeat)
-    {
-        var texture = Raylib.LoadTextureFromImage(image);
-        if (texture.Id == 0)
-            return Broken(path, "the graphics driver refused the texture");
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return new Entry { Texture = texture, Valid = true };
-    }
+    private static Entry Loaded(Texture2D texture) => new() { Texture = texture, Valid = true };
 
     private Entry Broken(string path, string reason)
     {

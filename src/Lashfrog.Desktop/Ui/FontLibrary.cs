@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
@@ -101,15 +100,17 @@ public sealed class FontLibrary : IDisposable
     {
         for (var i = 0; i < text.Length; i++)
         {
-            int cp;
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                cp = char.ConvertToUtf32(text[i], text[++i]);
-            else
-                cp = text[i];
+            var cp = NextCodepoint(text, ref i);
             if (cp >= 32 && _codepoints.Add(cp))
                 _dirty = true;
         }
     }
+
+    /// <summary>The codepoint at <paramref name="i"/>; a surrogate pair moves <paramref name="i"/> on to its second half.</summary>
+    private static int NextCodepoint(string text, ref int i) =>
+        char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
+            ? char.ConvertToUtf32(text[i], text[++i])
+            : text[i];
 
     private TextLayout BuildLayout(string text)
     {
@@ -119,11 +120,7 @@ public sealed class FontLibrary : IDisposable
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
         {
-            int cp;
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                cp = char.ConvertToUtf32(text[i], text[++i]);
-            else
-                cp = text[i];
+            var cp = NextCodepoint(text, ref i);
             if (cp == '\n')
             {
                 lines.Add((start, codepoints.Count - start, width));
@@ -281,12 +278,16 @@ public sealed class FontLibrary : IDisposable
             return;
         foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
         {
+            // Through the content root, so a linked folder leading outside content/ is not read.
+            var relative = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
+            if (!_runtime.Content.TryReadText(relative, out var text, out _))
+                continue;
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file, Encoding.UTF8));
+                using var doc = JsonDocument.Parse(text);
                 AddStrings(doc.RootElement);
             }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+            catch (JsonException)
             {
                 // The scene loader reports broken files; here they only contribute no characters.
             }

@@ -1,8 +1,7 @@
+using Lashfrog.Desktop.Rendering;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
 using Raylib_cs;
-using SkiaSharp;
-using Svg.Skia;
 
 namespace Lashfrog.Desktop.Ui;
 
@@ -52,63 +51,14 @@ internal sealed class UiTextureCache : IDisposable
         return svg ? LoadSvg(path, file, height) : LoadPng(path, file);
     }
 
-    private Texture2D? LoadPng(string path, string file)
-    {
-        var image = Raylib.LoadImage(file);
-        unsafe
-        {
-            if (image.Data == null)
-                return Broken(path, "not a readable PNG");
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return Finish(path, texture);
-    }
+    private Texture2D? LoadPng(string path, string file) =>
+        TextureUpload.TryLoadPng(file, repeat: false, out var texture, out var error) ? texture : Broken(path, error);
 
-    private unsafe Texture2D? LoadSvg(string path, string file, int height)
+    private Texture2D? LoadSvg(string path, string file, int height)
     {
-        using var svg = new SKSvg();
-        SKPicture? picture;
-        try
-        {
-            picture = svg.Load(file);
-        }
-        catch (Exception e)
-        {
-            return Broken(path, $"not a readable SVG: {e.Message}");
-        }
-        if (picture is null || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
-            return Broken(path, "not a readable SVG, or it has no size");
-        var bounds = picture.CullRect;
-        var h = height;
-        var w = Math.Clamp((int)MathF.Ceiling(h * bounds.Width / bounds.Height), 1, MaxPixels);
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface is null)
-            return Broken(path, $"could not make a {w}x{h} drawing surface");
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Scale(w / bounds.Width, h / bounds.Height);
-        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
-        surface.Canvas.DrawPicture(picture);
-        surface.Canvas.Flush();
-        var data = new byte[w * h * 4];
-        fixed (byte* p = data)
-        {
-            if (!surface.ReadPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)p, w * 4, 0, 0))
-                return Broken(path, "could not read the rendered pixels");
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Finish(path, Raylib.LoadTextureFromImage(image));
-        }
-    }
-
-    private Texture2D? Finish(string path, Texture2D texture)
-    {
-        if (texture.Id == 0)
-            return Broken(path, "the graphics driver refused the texture");
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        // Repeat (the default) lets bilinear filtering bleed the far edge into the border.
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        if (!SvgRasterizer.TryRasterizeToHeight(file, height, MaxPixels, out var pixels, out var error))
+            return Broken(path, error);
+        return TextureUpload.TryUpload(pixels, repeat: false, out var texture, out error) ? texture : Broken(path, error);
     }
 
     private Texture2D? Broken(string path, string reason)

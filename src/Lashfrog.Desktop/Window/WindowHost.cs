@@ -11,8 +11,9 @@ namespace Lashfrog.Desktop.Window;
 /// <summary>
 /// Plays the game in a resizable window: one runtime frame per drawn frame at the real frame time, vsync on
 /// unless uncapped, F11 for full screen, F1 for the debug overlay. Input pauses while the window has no focus.
-/// The command line acts as in the headless runner: --scene/--level after the first frame, --frames and
-/// --until stop, --status (with --profile) prints the status line, --screenshot saves the last frame.
+/// The command line acts as in the headless runner (a bad --until or --script is a usage error, --scene/--level
+/// act after the first frame, --frames and --until stop, --status with --profile prints the status line), but a
+/// run without --frames goes on until the window is closed; --screenshot saves the last frame.
 /// </summary>
 public static class WindowHost
 {
@@ -27,6 +28,11 @@ public static class WindowHost
     /// </summary>
     public static int Run(LaunchOptions options, Action<Runtime>? prepare, TextWriter stdout, TextWriter stderr)
     {
+        if (!RunController.TryCheck(options, out var until, out var error))
+        {
+            stderr.WriteLine($"error: {error}");
+            return ExitCodes.UsageError;
+        }
         if (!DisplayCheck.HasDisplay())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -54,7 +60,7 @@ public static class WindowHost
             using var renderer = new FrameRenderer(runtime, ui, fonts);
             runtime.Renderer = renderer;
             prepare?.Invoke(runtime);
-            var session = new WindowSession(options, runtime, renderer, audio, GameDriverFactory.Create());
+            var session = new WindowSession(options, until, runtime, renderer, audio, GameDriverFactory.Create());
             var exitCode = session.Run();
             if (options.Status)
                 stdout.WriteLine(session.StatusLine());

@@ -1,4 +1,5 @@
 using Lashfrog.Desktop.Audio;
+using Lashfrog.Desktop.Headless;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Engine.Core;
 using Raylib_cs;
@@ -19,15 +20,13 @@ internal sealed class WindowSession
     private readonly RunController _run;
     private readonly InputRecorder? _recorder;
 
-    public WindowSession(LaunchOptions options, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
+    public WindowSession(LaunchOptions options, UntilCondition? until, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
     {
         _audio = audio;
         _options = options;
         _runtime = runtime;
         _renderer = renderer;
         _recorder = options.RecordPath is not null ? new InputRecorder() : null;
-        if (!RunController.TryParseUntil(options.Until, out var until))
-            runtime.Log.Error($"--until takes finish, death or home, not '{options.Until}'; the window runs until it is closed.");
         _run = new RunController(options, until, driver, runtime, openEnded: true);
     }
 
@@ -49,7 +48,7 @@ internal sealed class WindowSession
 
                 _run.BeginFrame();
                 Raylib.BeginDrawing();
-                _runtime.Frame(Raylib.GetFrameTime());
+                _runtime.Frame(FrameTime());
                 Raylib.EndDrawing();
                 _run.EndFrame();
                 _audio.Update(_runtime);
@@ -74,6 +73,9 @@ internal sealed class WindowSession
 
     public string StatusLine() => _run.StatusLine();
 
+    /// <summary>A script replays frame for frame as in a headless run, whatever the display's pace.</summary>
+    private float FrameTime() => _options.ScriptPath is not null ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
+
     private void HandleKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -87,7 +89,7 @@ internal sealed class WindowSession
     {
         _renderer.ScreenshotPath = _options.ScreenshotPath;
         Raylib.BeginDrawing();
-        _runtime.Frame(Raylib.GetFrameTime());
+        _runtime.Frame(FrameTime());
         Raylib.EndDrawing();
     }
 

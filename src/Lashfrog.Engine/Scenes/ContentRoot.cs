@@ -50,7 +50,7 @@ public sealed class ContentRoot
             error = $"'{relative}' leaves the content folder";
             return false;
         }
-        if (!IsInsideAfterLinks(candidate, rootWithSlash))
+        if (!StaysInsideThroughLinks(relative, rootWithSlash))
         {
             error = $"'{relative}' links outside the content folder";
             return false;
@@ -60,19 +60,42 @@ public sealed class ContentRoot
         return true;
     }
 
-    private static bool IsInsideAfterLinks(string candidate, string rootWithSlash)
+    /// <summary>As <see cref="TryResolve"/>, and the path must name an existing file, not a folder.</summary>
+    public bool TryResolveFile(string relative, out string fullPath, out string error)
     {
+        if (!TryResolve(relative, out fullPath, out error))
+            return false;
+        if (Directory.Exists(fullPath))
+        {
+            error = $"'{relative}' is a folder, not a file";
+            return false;
+        }
+        if (!File.Exists(fullPath))
+        {
+            error = $"'{relative}' does not exist";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Every link on the way (a linked folder as much as the file itself) must lead inside the root.</summary>
+    private bool StaysInsideThroughLinks(string relative, string rootWithSlash)
+    {
+        var current = Root!;
         try
         {
-            var info = new FileInfo(candidate);
-            if (info.Exists && info.LinkTarget is not null)
+            foreach (var part in relative.Split('/', StringSplitOptions.RemoveEmptyEntries))
             {
+                current = Path.Combine(current, part);
+                FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+                if (info.LinkTarget is null)
+                    continue;
                 var target = info.ResolveLinkTarget(returnFinalTarget: true);
-                if (target is not null && !Path.GetFullPath(target.FullName).StartsWith(rootWithSlash, StringComparison.Ordinal))
+                if (target is null || !Path.GetFullPath(target.FullName).StartsWith(rootWithSlash, StringComparison.Ordinal))
                     return false;
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }

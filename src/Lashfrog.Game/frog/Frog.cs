@@ -180,6 +180,9 @@ public sealed partial class Frog : Component
         BindControlStyle();
         SetButtonImages(false, false, false, false);
         FindServices();
+        // Out of play until the first birth: the home screen and the level select have no level to stand
+        // in, and a dynamic body there would fall for ever.
+        Disapper();
     }
 
     protected override void OnFrame()

@@ -44,11 +44,7 @@ public sealed partial class GamePlay
         currentLevel = level;
         yield return Wait.Seconds(LoadCloseSeconds);
 
-        if (!_setUpRegistered)
-        {
-            _setUpRegistered = true;
-            Scenes.SceneLoaded += GetLevel;
-        }
+        RegisterLevelSetUp();
         var setUpsBefore = setUpCount;
         var load = Scenes.LoadSceneAsync(_levelName);
         yield return Wait.Seconds(LoadOpenSeconds);
@@ -79,6 +75,15 @@ public sealed partial class GamePlay
         if (theFrog is not null && checkPoint is not null)
             yield return theFrog.Birth(checkPoint.Transform.Position);
         yield return null;
+    }
+
+    /// <summary>From now on the level set-up runs after every scene load (registered once).</summary>
+    private void RegisterLevelSetUp()
+    {
+        if (_setUpRegistered)
+            return;
+        _setUpRegistered = true;
+        Scenes.SceneLoaded += GetLevel;
     }
 
     public void LoadLevel_X(int x) => StartSequence(LoadLevel(LevelNames.Of(x)));

@@ -68,10 +68,21 @@ public sealed partial class GamePlay
         ReTry_Restar();
     }
 
-    /// <summary>Reloads the current level and restarts the run at its start point.</summary>
+    /// <summary>
+    /// Reloads the current level and restarts the run at its start point. A scene that is not a level (the
+    /// practice scene) has no level number to reload by, so it is reloaded by its own name.
+    /// </summary>
     public void ReTry_Restar()
     {
-        Scenes.LoadSceneAsync(LevelNames.Of(currentLevel));
+        var active = Scenes.ActiveSceneName;
+        if (LevelNames.IsLevel(active))
+            Scenes.LoadSceneAsync(LevelNames.Of(currentLevel));
+        else
+        {
+            // Its objects are new after the reload: the set-up must find them as it does a level's.
+            RegisterLevelSetUp();
+            Scenes.LoadSceneAsync(active);
+        }
         GetLevel();
         MarkRunStart();
         StartBirth();

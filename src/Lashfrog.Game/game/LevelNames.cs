@@ -23,6 +23,20 @@ public static class LevelNames
         return false;
     }
 
+    /// <summary>Whether a scene name is a level's: "Level_" followed by a decimal number and nothing else.</summary>
+    public static bool IsLevel(string? name)
+    {
+        if (name is null || !name.StartsWith(GameNames.LevelPrefix, StringComparison.OrdinalIgnoreCase))
+            return false;
+        var digits = name.AsSpan(GameNames.LevelPrefix.Length);
+        if (digits.IsEmpty)
+            return false;
+        foreach (var c in digits)
+            if (!char.IsAsciiDigit(c))
+                return false;
+        return true;
+    }
+
     /// <summary>The level number: the decimal text after the last "_" of the name.</summary>
     public static bool TryNumber(string name, out int level)
     {

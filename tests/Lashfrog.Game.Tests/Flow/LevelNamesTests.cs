@@ -34,6 +34,19 @@ public sealed class LevelNamesTests
     [InlineData("Level_x")]
     public void NamesWithoutANumberAreNotLevels(string name) => Assert.False(LevelNames.TryNumber(name, out _));
 
+    [Theory]
+    [InlineData("Level_1", true)]
+    [InlineData("level_12", true)]
+    [InlineData("Playground", false)]
+    [InlineData("Demo", false)]
+    [InlineData("Level_", false)]
+    [InlineData("Level_-1", false)]
+    [InlineData("Level_2b", false)]
+    [InlineData("Old_Level_7", false)]
+    [InlineData(null, false)]
+    public void OnlyLevelPrefixAndANumberNamesALevel(string? name, bool isLevel) =>
+        Assert.Equal(isLevel, LevelNames.IsLevel(name));
+
     [Fact]
     public void LevelSceneNamesHaveNoLeadingZeros() => Assert.Equal("Level_12", LevelNames.Of(12));
 }

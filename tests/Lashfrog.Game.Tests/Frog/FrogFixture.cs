@@ -41,6 +41,10 @@ internal sealed class FrogFixture
         Runtime.EndBatch();
         Step();
         GamePlay.stage = GamePlay.Stage.Game;
+        // The frog starts out of play, as at the home screen; set it free as the end of a birth does.
+        Frog.frogBody.BodyType = RigidBodyType.Dynamic;
+        if (Frog.spriteRenderer is not null)
+            Frog.spriteRenderer.Enabled = true;
         Frog.Idle();
     }
 

@@ -72,5 +72,10 @@ public sealed class PracticeScriptTests
         Assert.Equal(FrogState.Idle, frog.state);
         var start = runtime.Find(GameNames.StartPoint)!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(start.X, start.Y), frog.frogBody.Position) < 2.5f, $"frog at {frog.frogBody.Position}");
+        // The practice scene itself was reloaded, not a level it is not, and its new objects were set up.
+        Assert.Empty(runtime.Log.Errors);
+        Assert.Equal("Playground", runtime.Scenes.ActiveSceneName);
+        Assert.Same(runtime.Find(GameNames.StartPoint), gamePlay.startPoint);
+        Assert.False(gamePlay.startPoint!.IsDestroyed);
     }
 }

@@ -14,7 +14,7 @@ internal static class ContentDocument
 
     public static JsonDocument? Open(FileContext ctx)
     {
-        if (!ContentFiles.TryCheckFile(ctx.Runtime.Content, ctx.File, out var full, out var error))
+        if (!ctx.Runtime.Content.TryResolveFile(ctx.File, out var full, out var error))
         {
             ctx.Error(JsonPath.Root, error);
             return null;

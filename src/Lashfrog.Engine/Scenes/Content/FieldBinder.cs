@@ -230,12 +230,12 @@ internal sealed class FieldBinder(FileContext ctx)
 
     private bool CheckFile(string file, string path, string what, params string[] extensions)
     {
-        if (!ContentFiles.TryCheckFile(ctx.Runtime.Content, file, out _, out var error))
+        if (!ctx.Runtime.Content.TryResolveFile(file, out _, out var error))
         {
             ctx.Error(path, error);
             return false;
         }
-        if (!ContentFiles.HasExtension(file, extensions))
+        if (Array.IndexOf(extensions, Path.GetExtension(file).ToLowerInvariant()) < 0)
         {
             ctx.Error(path, $"'{file}' is not {what} ({string.Join(" or ", extensions)})");
             return false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace Lashfrog.Engine.Scenes.Content;
@@ -18,50 +19,15 @@ internal static class ObjectReader
     /// <summary>Reads an object; null only when the element is not an object at all.</summary>
     public static ObjectPlan? Read(FileContext ctx, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("an object", e));
+        if (!OpenObject(ctx, e, path, "an object", ObjectKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, ObjectKeys);
         var plan = new ObjectPlan();
         if (e.TryGetProperty("template", out var templateElement))
             plan.Template = ReadTemplateUse(ctx, templateElement, JsonPath.Property(path, "template"));
         plan.Header = ReadHeader(ctx, e, path, plan.Template?.Root.Header);
 
-        if (e.TryGetProperty("components", out var components))
-        {
-            var cpath = JsonPath.Property(path, "components");
-            if (components.ValueKind != JsonValueKind.Array)
-                ctx.Error(cpath, JsonValues.Expected("a list of components", components));
-            else
-            {
-                var i = 0;
-                foreach (var c in components.EnumerateArray())
-                {
-                    if (ReadComponent(ctx, c, JsonPath.Index(cpath, i)) is { } component)
-                        plan.Components.Add(component);
-                    i++;
-                }
-            }
-        }
-
-        if (e.TryGetProperty("children", out var children))
-        {
-            var chpath = JsonPath.Property(path, "children");
-            if (children.ValueKind != JsonValueKind.Array)
-                ctx.Error(chpath, JsonValues.Expected("a list of objects", children));
-            else
-            {
-                var i = 0;
-                foreach (var c in children.EnumerateArray())
-                {
-                    if (Read(ctx, c, JsonPath.Index(chpath, i)) is { } child)
-                        plan.Children.Add(child);
-                    i++;
-                }
-            }
-        }
+        ReadList(ctx, e, path, "components", "a list of components", ReadComponent, plan.Components);
+        ReadList(ctx, e, path, "children", "a list of objects", Read, plan.Children);
 
         if (e.TryGetProperty("overrides", out var overrides))
             ReadOverrides(ctx, plan, overrides, JsonPath.Property(path, "overrides"), e.TryGetProperty("template", out _));
@@ -84,74 +50,48 @@ internal static class ObjectReader
     private static ObjectHeader ReadHeader(FileContext ctx, JsonElement e, string path, ObjectHeader? inherited)
     {
         var h = inherited ?? ObjectHeader.Default("");
-        string reason;
-        if (e.TryGetProperty("name", out var name))
+        if (!e.TryGetProperty("name", out _))
         {
-            if (!JsonValues.TryString(name, out var n, out reason))
-                ctx.Error(JsonPath.Property(path, "name"), reason);
-            else if (n.Length == 0 || n.Contains('/'))
+            if (inherited is null && !e.TryGetProperty("template", out _))
+                ctx.Error(path, "an object needs a \"name\"");
+        }
+        else if (TryReadKey<string>(ctx, e, path, "name", JsonValues.TryString, out var n))
+        {
+            if (n.Length == 0 || n.Contains('/'))
                 ctx.Error(JsonPath.Property(path, "name"), $"'{n}' is not an object name (not empty, no '/')");
             else
                 h = h with { Name = n };
         }
-        else if (inherited is null && !e.TryGetProperty("template", out _))
-            ctx.Error(path, "an object needs a \"name\"");
 
-        if (e.TryGetProperty("tag", out var tag))
+        if (TryReadKey<string>(ctx, e, path, "tag", JsonValues.TryString, out var t))
+            h = h with { Tag = t };
+        if (TryReadKey<int>(ctx, e, path, "layer", JsonValues.TryInt, out var l))
         {
-            if (JsonValues.TryString(tag, out var t, out reason))
-                h = h with { Tag = t };
-            else
-                ctx.Error(JsonPath.Property(path, "tag"), reason);
-        }
-        if (e.TryGetProperty("layer", out var layer))
-        {
-            if (!JsonValues.TryInt(layer, out var l, out reason))
-                ctx.Error(JsonPath.Property(path, "layer"), reason);
-            else if (l is < 0 or > 30)
+            if (l is < 0 or > 30)
                 ctx.Error(JsonPath.Property(path, "layer"), $"layer {l} is out of range (0 to 30)");
             else
                 h = h with { Layer = l };
         }
-        if (e.TryGetProperty("active", out var active))
-        {
-            if (JsonValues.TryBool(active, out var a, out reason))
-                h = h with { Active = a };
-            else
-                ctx.Error(JsonPath.Property(path, "active"), reason);
-        }
-        if (e.TryGetProperty("position", out var position))
-        {
-            if (JsonValues.TryVector3(position, 0f, out var p, out reason))
-                h = h with { Position = p };
-            else
-                ctx.Error(JsonPath.Property(path, "position"), reason);
-        }
-        if (e.TryGetProperty("rotation", out var rotation))
-        {
-            if (JsonValues.TryFloat(rotation, out var r, out reason))
-                h = h with { Rotation = r };
-            else
-                ctx.Error(JsonPath.Property(path, "rotation"), reason);
-        }
-        if (e.TryGetProperty("scale", out var scale))
-        {
-            if (JsonValues.TryVector3(scale, 1f, out var s, out reason))
-                h = h with { Scale = s };
-            else
-                ctx.Error(JsonPath.Property(path, "scale"), reason);
-        }
+        if (TryReadKey<bool>(ctx, e, path, "active", JsonValues.TryBool, out var a))
+            h = h with { Active = a };
+        if (TryReadKey<Vector3>(ctx, e, path, "position", TryPosition, out var position))
+            h = h with { Position = position };
+        if (TryReadKey<float>(ctx, e, path, "rotation", JsonValues.TryFloat, out var rotation))
+            h = h with { Rotation = rotation };
+        if (TryReadKey<Vector3>(ctx, e, path, "scale", TryScale, out var scale))
+            h = h with { Scale = scale };
         return h;
     }
 
+    // A position given as [x, y] lies at z = 0; a scale given as [x, y] keeps z at 1.
+    private static bool TryPosition(JsonElement e, out Vector3 value, out string reason) => JsonValues.TryVector3(e, 0f, out value, out reason);
+
+    private static bool TryScale(JsonElement e, out Vector3 value, out string reason) => JsonValues.TryVector3(e, 1f, out value, out reason);
+
     private static ComponentPlan? ReadComponent(FileContext ctx, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("a component object", e));
+        if (!OpenObject(ctx, e, path, "a component object", ComponentKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, ComponentKeys);
         var type = ReadComponentType(ctx, e, path);
         var enabled = ReadEnabled(ctx, e, path) ?? true;
         if (type is null)
@@ -183,15 +123,8 @@ internal static class ObjectReader
         return type;
     }
 
-    private static bool? ReadEnabled(FileContext ctx, JsonElement e, string path)
-    {
-        if (!e.TryGetProperty("enabled", out var enabled))
-            return null;
-        if (JsonValues.TryBool(enabled, out var value, out var reason))
-            return value;
-        ctx.Error(JsonPath.Property(path, "enabled"), reason);
-        return null;
-    }
+    private static bool? ReadEnabled(FileContext ctx, JsonElement e, string path) =>
+        TryReadKey<bool>(ctx, e, path, "enabled", JsonValues.TryBool, out var enabled) ? enabled : null;
 
     private static void ReadOverrides(FileContext ctx, ObjectPlan plan, JsonElement e, string path, bool hasTemplateKey)
     {
@@ -202,28 +135,14 @@ internal static class ObjectReader
                 ctx.Error(path, "overrides need a \"template\" to override");
             return;
         }
-        if (e.ValueKind != JsonValueKind.Array)
-        {
-            ctx.Error(path, JsonValues.Expected("a list of overrides", e));
-            return;
-        }
-        var i = 0;
-        foreach (var o in e.EnumerateArray())
-        {
-            if (ReadOverride(ctx, plan.Template.Root, o, JsonPath.Index(path, i)) is { } over)
-                plan.Overrides.Add(over);
-            i++;
-        }
+        var templateRoot = plan.Template.Root;
+        ReadItems(ctx, e, path, "a list of overrides", (c, o, p) => ReadOverride(c, templateRoot, o, p), plan.Overrides);
     }
 
     private static OverridePlan? ReadOverride(FileContext ctx, ObjectPlan templateRoot, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("an override object", e));
+        if (!OpenObject(ctx, e, path, "an override object", OverrideKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, OverrideKeys);
         var targetPath = "";
         if (e.TryGetProperty("path", out var pathElement) && !JsonValues.TryString(pathElement, out targetPath, out var reason))
         {
@@ -250,5 +169,56 @@ internal static class ObjectReader
         if (e.TryGetProperty("fields", out var fields))
             ctx.Pending.Add(new PendingFields(plan.Fields, type, fields, JsonPath.Property(path, "fields")));
         return plan;
+    }
+
+    /// <summary>False (reported) when the element is not an object; else its keys are checked.</summary>
+    private static bool OpenObject(FileContext ctx, JsonElement e, string path, string what, string[] keys)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            ctx.Error(path, JsonValues.Expected(what, e));
+            return false;
+        }
+        JsonObjects.CheckKeys(ctx, e, path, keys);
+        return true;
+    }
+
+    private delegate bool ValueParser<T>(JsonElement e, out T value, out string reason);
+
+    /// <summary>Reads the optional <paramref name="key"/>; a value of the wrong kind is reported at its path.</summary>
+    private static bool TryReadKey<T>(FileContext ctx, JsonElement e, string path, string key, ValueParser<T> parse, out T value)
+    {
+        value = default!;
+        if (!e.TryGetProperty(key, out var element))
+            return false;
+        if (parse(element, out value, out var reason))
+            return true;
+        ctx.Error(JsonPath.Property(path, key), reason);
+        return false;
+    }
+
+    /// <summary>Reads the optional list under <paramref name="key"/> item by item; items that fail are left out.</summary>
+    private static void ReadList<T>(FileContext ctx, JsonElement e, string path, string key, string what,
+        Func<FileContext, JsonElement, string, T?> readItem, List<T> into) where T : class
+    {
+        if (e.TryGetProperty(key, out var list))
+            ReadItems(ctx, list, JsonPath.Property(path, key), what, readItem, into);
+    }
+
+    private static void ReadItems<T>(FileContext ctx, JsonElement list, string path, string what,
+        Func<FileContext, JsonElement, string, T?> readItem, List<T> into) where T : class
+    {
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            ctx.Error(path, JsonValues.Expected(what, list));
+            return;
+        }
+        var i = 0;
+        foreach (var item in list.EnumerateArray())
+        {
+            if (readItem(ctx, item, JsonPath.Index(path, i)) is { } read)
+                into.Add(read);
+            i++;
+        }
     }
 }

@@ -89,7 +89,7 @@ public sealed class TemplateLibrary
         }
         if (!_entries.TryGetValue(path, out var entry))
         {
-            if (!ContentFiles.TryCheckFile(_runtime.Content, path, out _, out var fileError))
+            if (!_runtime.Content.TryResolveFile(path, out _, out var fileError))
             {
                 user.Error(jsonPath, fileError);
                 return null;
