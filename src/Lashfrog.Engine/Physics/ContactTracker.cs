@@ -15,16 +15,19 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
     private readonly KinematicContactFinder _kinematic;
-    private readonly List<ContactSample> _samples = new();
-    private readonly List<ContactSample> _sorted = new();
-    private long[] _keys = new long[64];
-    private int[] _order = new int[64];
-    private List<ContactPair> _active = new();
-    private List<ContactPair> _next = new();
-    private readonly List<ContactPair> _enters = new();
-    private readonly List<ContactPair> _stays = new();
-    private readonly List<ContactPair> _exits = new();
-    private readonly Stack<ContactPair> _pool = new();
+    // Sized for a busy room from the start, so the first contacts of play do not grow them one by one.
+    private const int StartCapacity = 64;
+
+    private readonly List<ContactSample> _samples = new(StartCapacity);
+    private readonly List<ContactSample> _sorted = new(StartCapacity);
+    private long[] _keys = new long[StartCapacity];
+    private int[] _order = new int[StartCapacity];
+    private List<ContactPair> _active = new(StartCapacity);
+    private List<ContactPair> _next = new(StartCapacity);
+    private readonly List<ContactPair> _enters = new(StartCapacity);
+    private readonly List<ContactPair> _stays = new(StartCapacity);
+    private readonly List<ContactPair> _exits = new(StartCapacity);
+    private readonly Stack<ContactPair> _pool = new(StartCapacity);
 
     public ContactTracker(PhysicsWorld physics)
     {

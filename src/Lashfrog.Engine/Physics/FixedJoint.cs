@@ -38,4 +38,17 @@ public sealed class FixedJoint : Joint
 
     internal override AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor) =>
         new WeldJoint(own, other, ownAnchor, otherAnchor, false) { FrequencyHz = _frequency, DampingRatio = _dampingRatio };
+
+    internal override bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor)
+    {
+        if (native is not WeldJoint joint)
+            return false;
+        joint.LocalAnchorA = ownAnchor;
+        joint.LocalAnchorB = otherAnchor;
+        joint.ReferenceAngle = joint.BodyB.Rotation - joint.BodyA.Rotation;
+        joint.FrequencyHz = _frequency;
+        joint.DampingRatio = _dampingRatio;
+        JointWarmStart.Clear(joint);
+        return true;
+    }
 }

@@ -14,6 +14,12 @@ namespace Lashfrog.Engine.Physics;
 /// </summary>
 public abstract class Joint : Component
 {
+    /// <summary>How many Aether joints taken out of the world are kept for the same pair of bodies coming back.</summary>
+    internal const int MaxSpares = 2;
+
+    // A joint switched off and on again, or moved back and forth between two bodies (a tongue tip between the
+    // frog and what it hit), reuses its Aether joints instead of making new ones at every shot.
+    private readonly List<AJoint> _spares = new(MaxSpares);
     private RigidBody? _connectedBody;
     private Vector2 _anchor;
     private Vector2 _connectedAnchor;
@@ -105,6 +111,36 @@ public abstract class Joint : Component
 
     /// <summary>Creates the Aether joint; anchors are local to each body.</summary>
     internal abstract AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor);
+
+    /// <summary>
+    /// Sets up a spare Aether joint between the same bodies as <see cref="CreateNative"/> would make it; false when
+    /// this kind of joint cannot be reused and a new one is needed.
+    /// </summary>
+    internal virtual bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor) => false;
+
+    /// <summary>A spare Aether joint from <paramref name="own"/> to <paramref name="other"/>, taken off the spares; or null.</summary>
+    internal AJoint? TakeSpare(Body own, Body other)
+    {
+        for (var i = 0; i < _spares.Count; i++)
+        {
+            var spare = _spares[i];
+            if (spare.BodyA != own || spare.BodyB != other)
+                continue;
+            _spares.RemoveAt(i);
+            return spare;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps an Aether joint that left the world; the oldest spare makes room.</summary>
+    internal void KeepSpare(AJoint native)
+    {
+        if (_spares.Contains(native))
+            return;
+        if (_spares.Count == MaxSpares)
+            _spares.RemoveAt(0);
+        _spares.Add(native);
+    }
 
     protected internal override void OnEnable() => Physics.AddJoint(this);
 

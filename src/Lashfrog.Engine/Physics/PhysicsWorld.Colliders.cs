@@ -75,6 +75,12 @@ public sealed partial class PhysicsWorld
         BuildFixtures(c);
         if (c.Attached is { } body)
             ApplyMass(body);
+        else if (c.OwnBody is { } own)
+        {
+            // The rebuild takes the transform as it is now, so a move made in the same frame must reach the body too.
+            var t = c.Transform;
+            own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+        }
     }
 
     internal void RefilterCollider(Collider c)

@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld
             if (native.World is not null)
                 _world.Remove(native);
             joint.Native = null;
+            joint.KeepSpare(native);
         }
     }
 
@@ -109,7 +110,10 @@ public sealed partial class PhysicsWorld
             var world = ownNative.GetWorldPoint(ownAnchor);
             joint.SetConfiguredAnchor(otherNative.GetLocalPoint(world).ToNumerics());
         }
-        var native = joint.CreateNative(ownNative, otherNative, ownAnchor, joint.ConnectedAnchor.ToAether());
+        var otherAnchor = joint.ConnectedAnchor.ToAether();
+        var native = joint.TakeSpare(ownNative, otherNative);
+        if (native is null || !joint.Renew(native, ownAnchor, otherAnchor))
+            native = joint.CreateNative(ownNative, otherNative, ownAnchor, otherAnchor);
         native.CollideConnected = joint.EnableCollision;
         native.Tag = joint;
         _world.Add(native);

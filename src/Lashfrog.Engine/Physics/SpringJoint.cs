@@ -86,11 +86,27 @@ public sealed class SpringJoint : Joint
     internal override AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor)
     {
         var joint = new DistanceJoint(own, other, ownAnchor, otherAnchor, false);
+        Configure(joint);
+        return joint;
+    }
+
+    internal override bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor)
+    {
+        if (native is not DistanceJoint joint)
+            return false;
+        joint.LocalAnchorA = ownAnchor;
+        joint.LocalAnchorB = otherAnchor;
+        JointWarmStart.Clear(joint);
+        Configure(joint);
+        return true;
+    }
+
+    private void Configure(DistanceJoint joint)
+    {
         if (_autoConfigureDistance)
-            _distance = MathF.Max(MinimumDistance, (own.GetWorldPoint(ownAnchor) - other.GetWorldPoint(otherAnchor)).Length());
+            _distance = MathF.Max(MinimumDistance, (joint.WorldAnchorA - joint.WorldAnchorB).Length());
         joint.Length = _distance;
         joint.Frequency = _frequency;
         joint.DampingRatio = _dampingRatio;
-        return joint;
     }
 }

@@ -19,12 +19,8 @@ internal static class ObjectReader
     /// <summary>Reads an object; null only when the element is not an object at all.</summary>
     public static ObjectPlan? Read(FileContext ctx, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("an object", e));
+        if (!OpenObject(ctx, e, path, "an object", ObjectKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, ObjectKeys);
         var plan = new ObjectPlan();
         if (e.TryGetProperty("template", out var templateElement))
             plan.Template = ReadTemplateUse(ctx, templateElement, JsonPath.Property(path, "template"));
@@ -94,12 +90,8 @@ internal static class ObjectReader
 
     private static ComponentPlan? ReadComponent(FileContext ctx, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("a component object", e));
+        if (!OpenObject(ctx, e, path, "a component object", ComponentKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, ComponentKeys);
         var type = ReadComponentType(ctx, e, path);
         var enabled = ReadEnabled(ctx, e, path) ?? true;
         if (type is null)
@@ -149,12 +141,8 @@ internal static class ObjectReader
 
     private static OverridePlan? ReadOverride(FileContext ctx, ObjectPlan templateRoot, JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
-        {
-            ctx.Error(path, JsonValues.Expected("an override object", e));
+        if (!OpenObject(ctx, e, path, "an override object", OverrideKeys))
             return null;
-        }
-        JsonObjects.CheckKeys(ctx, e, path, OverrideKeys);
         var targetPath = "";
         if (e.TryGetProperty("path", out var pathElement) && !JsonValues.TryString(pathElement, out targetPath, out var reason))
         {
@@ -181,6 +169,18 @@ internal static class ObjectReader
         if (e.TryGetProperty("fields", out var fields))
             ctx.Pending.Add(new PendingFields(plan.Fields, type, fields, JsonPath.Property(path, "fields")));
         return plan;
+    }
+
+    /// <summary>False (reported) when the element is not an object; else its keys are checked.</summary>
+    private static bool OpenObject(FileContext ctx, JsonElement e, string path, string what, string[] keys)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            ctx.Error(path, JsonValues.Expected(what, e));
+            return false;
+        }
+        JsonObjects.CheckKeys(ctx, e, path, keys);
+        return true;
     }
 
     private delegate bool ValueParser<T>(JsonElement e, out T value, out string reason);

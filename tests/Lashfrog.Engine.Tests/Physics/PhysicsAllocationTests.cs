@@ -1,0 +1,118 @@
+using System.Numerics;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Physics;
+
+namespace Lashfrog.Engine.Tests.Physics;
+
+/// <summary>
+/// Steady play allocates nothing in the physics layer. The scenes keep clear of the two things Aether itself
+/// allocates for at every step (a dynamic body touching a static one, and a trigger overlapping a body; see
+/// ContactTracker), so any byte counted here is ours.
+/// </summary>
+public sealed class PhysicsAllocationTests
+{
+    private const int TongueLayer = 9;
+
+    [Fact]
+    public void ASteadySwingOnATenLinkSpringChainAllocatesNothing()
+    {
+        var scene = new PhysicsScene();
+        var (weight, _) = Chain(scene);
+        var aimMask = LayerMask.Of(0, TongueLayer);
+        var hits = 0;
+        void Frame()
+        {
+            // The aim ray of every frame, crossing the chain.
+            if (scene.Physics.RayCast(new Vector2(-4f, 8f), new Vector2(1f, 0f), 8f, aimMask).HasHit)
+                hits++;
+            scene.Steps(1);
+        }
+        for (var i = 0; i < 60; i++)
+            Frame();
+        var start = weight.Position;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Vector2.Distance(start, weight.Position) > 0.5f, $"the weight barely moved: {start} to {weight.Position}");
+        Assert.False(weight.IsSleeping);
+        Assert.True(hits > 0, "the aim ray never crossed the chain");
+    }
+
+    [Fact]
+    public void ShotsThatSwitchJointsAndMoveTheTipAllocateNothingOnceEachPairHasBeenJoined()
+    {
+        var scene = new PhysicsScene();
+        var (weight, links) = Chain(scene);
+        var ceiling = scene.Body("Ceiling", new Vector2(3f, 12f), RigidBodyType.Kinematic);
+        var welds = new List<FixedJoint>();
+        foreach (var link in links)
+        {
+            var weld = link.GameObject.AddComponent<FixedJoint>();
+            weld.ConnectedBody = weight;
+            weld.Enabled = false;
+            welds.Add(weld);
+        }
+        var tip = links[^1].GameObject.AddComponent<FixedJoint>();
+        tip.ConnectedBody = weight;
+        void Shot()
+        {
+            // Stow: the bits welded to the body, the tip to the body.
+            foreach (var weld in welds)
+                weld.Enabled = true;
+            scene.Steps(3);
+            // Shoot: the welds let go, the tip sticks to the ceiling.
+            foreach (var weld in welds)
+                weld.Enabled = false;
+            tip.Enabled = false;
+            tip.ConnectedBody = ceiling;
+            tip.AutoConfigureConnectedAnchor = true;
+            tip.Enabled = true;
+            scene.Steps(10);
+            tip.ConnectedBody = weight;
+        }
+        Shot();
+        Shot();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+            Shot();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(tip.IsActive);
+        Assert.All(welds, w => Assert.False(w.IsActive));
+    }
+
+    /// <summary>A weight hung from a static hook by ten springy links, let go from the side so it swings.</summary>
+    private static (RigidBody Weight, List<RigidBody> Links) Chain(PhysicsScene scene)
+    {
+        var hook = scene.Body("Hook", new Vector2(0f, 10f), RigidBodyType.Static);
+        var above = hook;
+        var links = new List<RigidBody>();
+        for (var i = 0; i < 10; i++)
+        {
+            var link = scene.Body($"Link{i}", new Vector2(0.3f * (i + 1), 10f));
+            link.Mass = 0.05f;
+            link.GameObject.Layer = TongueLayer;
+            PhysicsScene.Circle(link.GameObject, 0.08f);
+            var spring = link.GameObject.AddComponent<SpringJoint>();
+            spring.ConnectedBody = above;
+            spring.Distance = 0.3f;
+            spring.Frequency = 8f;
+            spring.DampingRatio = 0.3f;
+            links.Add(link);
+            above = link;
+        }
+        var weight = scene.Body("Weight", new Vector2(3.3f, 10f));
+        PhysicsScene.Box(weight.GameObject, new Vector2(0.5f, 0.5f));
+        var last = weight.GameObject.AddComponent<SpringJoint>();
+        last.ConnectedBody = above;
+        last.Distance = 0.3f;
+        last.Frequency = 8f;
+        return (weight, links);
+    }
+}
