@@ -272,8 +272,22 @@ def game_screen():
         node("Action", rect((1, 0), pos=(-250, 250), size=(250, 250)),
              image(PINK, radius=125, outline=PINK_DARK, outline_width=9, shadow=SHADOW, shadow_offset=(0, -12)),
              {"type": "ActionButton", "fields": {}},
-             children=[icon("Icon", "sprites/ui/tongue.svg", (130, 130))]),
+             children=[icon("Icon", "sprites/ui/tongue.svg", (130, 130))] + action_faces()),
     ], active=False)
+
+
+# The action button's four pictures: whole faces drawn over its own, each switched on by the frog
+# (Pull_0: stuck, press to pull; Pull_1: pulling; Stop_1: held without a direction, the air brake; Stop_0: spare).
+ACTION_FACES = ["Pull_0", "Pull_1", "Stop_0", "Stop_1"]
+
+
+def action_faces():
+    faces = []
+    for face in ACTION_FACES:
+        picture = image("#FFFFFF", sprite="sprites/ui/action_%s.svg" % face.lower(), raycast=False)
+        picture["enabled"] = False
+        faces.append(node(face, full(), picture))
+    return faces
 
 
 def pause_screen():
@@ -418,7 +432,8 @@ def scene():
         {"type": "Frog", "fields": {
             "joystick": ref("Canvas/Game/Joystick"), "setting": ref("Setting"),
             "audioManager": ref("AudioManager"),
-            "postProcess_Hurt": ref("PostProcess_Hurt"), "postProcess_BulletTime": ref("PostProcess_BulletTime")}},
+            "postProcess_Hurt": ref("PostProcess_Hurt"), "postProcess_BulletTime": ref("PostProcess_BulletTime"),
+            **{"buttonImage_" + face: ref("Canvas/Game/Action/" + face) for face in ACTION_FACES}}},
     ]}
     setting = {"name": "Setting", "components": [{"type": "Setting", "fields": {
         "joyType": "Mouse", "audioManager": ref("AudioManager"), "key_Sound": "Setting_Sound", "key_Music": "Setting_Music",
