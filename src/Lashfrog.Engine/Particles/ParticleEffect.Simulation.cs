@@ -64,6 +64,7 @@ public sealed partial class ParticleEffect
         var pull = simulationSpace == ParticleSimulationSpace.World
             ? new Vector3(gravity, 0f)
             : new Vector3(Transform.InverseTransformDirection(gravity), 0f);
+        var damping = MathF.Max(0f, 1f - drag * dt);
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
@@ -71,7 +72,7 @@ public sealed partial class ParticleEffect
             p.RemainingLifetime -= dt;
             if (p.RemainingLifetime <= 0f)
                 continue;
-            p.Velocity += pull * dt;
+            p.Velocity = p.Velocity * damping + pull * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += rotationSpeed * dt;
             Look(ref p);
@@ -147,25 +148,30 @@ public sealed partial class ParticleEffect
         {
             ParticleShapeSampler.Sample(this, random, NextSweep(), out var local, out var direction);
             ref var p = ref _particles[_count++];
+            var speed = Spread(random, startSpeed, startSpeedSpread);
             if (world)
             {
                 p.Position = t.TransformPoint(new Vector3(local, 0f));
-                var along = VectorMath.SafeNormalize(t.TransformVector(direction));
-                p.Velocity = new Vector3(along * startSpeed, 0f);
+                direction = VectorMath.SafeNormalize(t.TransformVector(direction));
             }
             else
-            {
                 p.Position = new Vector3(local, 0f);
-                p.Velocity = new Vector3(direction * startSpeed, 0f);
-            }
-            p.StartLifetime = MathF.Max(startLifetime, 1e-4f);
+            p.Velocity = new Vector3(direction * speed, 0f);
+            p.StartLifetime = MathF.Max(Spread(random, startLifetime, startLifetimeSpread), 1e-4f);
             p.RemainingLifetime = p.StartLifetime;
             p.StartSize = startSize;
             p.StartColor = startColor;
-            p.Rotation = startRotation;
+            p.Rotation = alignToDirection ? startRotation + UpTurnedTo(direction) : startRotation;
             Look(ref p);
         }
     }
+
+    /// <summary>A value picked evenly within <paramref name="width"/> around <paramref name="centre"/>; no draw for no spread.</summary>
+    private static float Spread(Random random, float centre, float width) =>
+        width > 0f ? centre + ((float)random.NextDouble() - 0.5f) * width : centre;
+
+    /// <summary>The z rotation (degrees) that turns the up axis to <paramref name="direction"/>.</summary>
+    private static float UpTurnedTo(Vector2 direction) => MathF.Atan2(-direction.X, direction.Y) * VectorMath.RadToDeg;
 
     /// <summary>The next place of a sweeping line's birth point, -1 to 1, wrapping round.</summary>
     private float NextSweep()

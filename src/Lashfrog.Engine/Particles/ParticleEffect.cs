@@ -25,7 +25,13 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
 
     public float startLifetime = 5f;
 
+    /// <summary>Full width of the random spread of each particle's lifetime around <see cref="startLifetime"/>; 0 gives all the same.</summary>
+    public float startLifetimeSpread;
+
     public float startSpeed = 5f;
+
+    /// <summary>Full width of the random spread of each particle's speed around <see cref="startSpeed"/>; 0 gives all the same.</summary>
+    public float startSpeedSpread;
 
     /// <summary>Particle diameter in world units.</summary>
     public float startSize = 1f;
@@ -40,6 +46,9 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
 
     /// <summary>How much of the physics world's gravity pulls the particles.</summary>
     public float gravityModifier;
+
+    /// <summary>Air drag: the share of its speed a particle loses per second (0: none).</summary>
+    public float drag;
 
     public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
 
@@ -86,6 +95,12 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     /// <summary>For a line: speed (units a second) at which the birth point sweeps along it, 0 for random places.</summary>
     public float radiusSpeed;
 
+    /// <summary>For a circle: how deep into the disc births lie, from its rim (0: on the rim only) to its centre (1: the whole disc).</summary>
+    public float radiusThickness = 1f;
+
+    /// <summary>Each particle is born turned so its picture's up points the way the shape sends it (plus <see cref="startRotation"/>).</summary>
+    public bool alignToDirection;
+
     // ----- over the lifetime ------------------------------------------------------------------------------
 
     /// <summary>Alpha falls from the start colour's to 0 over each particle's life.</summary>
@@ -103,6 +118,9 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
 
     /// <summary>The picture of each particle; null draws a soft round dot.</summary>
     public Sprite? sprite;
+
+    /// <summary>The object's world scale multiplies particle sizes; off, sizes stay in world units (an effect on a character that shrinks and grows).</summary>
+    public bool sizeFollowsScale = true;
 
     // ----- state ------------------------------------------------------------------------------------------
 
@@ -163,8 +181,12 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     {
         ref readonly var p = ref _particles[index];
         var t = Transform;
-        var scale = t.LossyScale;
-        var sizeScale = 0.5f * (MathF.Abs(scale.X) + MathF.Abs(scale.Y));
+        var sizeScale = 1f;
+        if (sizeFollowsScale)
+        {
+            var scale = t.LossyScale;
+            sizeScale = 0.5f * (MathF.Abs(scale.X) + MathF.Abs(scale.Y));
+        }
         if (simulationSpace == ParticleSimulationSpace.World)
             return new ParticleVisual(p.Position, p.Size * sizeScale, p.Rotation, p.Color);
         return new ParticleVisual(t.TransformPoint(p.Position), p.Size * sizeScale, p.Rotation + t.Rotation, p.Color);

@@ -22,8 +22,10 @@ internal static class ParticleShapeSampler
             {
                 var angle = Next(random) * MathF.Tau;
                 var outwards = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                // The square root spreads births evenly over the disc's area rather than bunching them at the centre.
-                position = outwards * (radius * MathF.Sqrt(Next(random)));
+                // The square root spreads births evenly over the ring's area rather than bunching them at the centre.
+                var inner = 1f - Math.Clamp(effect.radiusThickness, 0f, 1f);
+                var u = inner * inner + (1f - inner * inner) * Next(random);
+                position = outwards * (radius * MathF.Sqrt(u));
                 direction = outwards;
                 break;
             }

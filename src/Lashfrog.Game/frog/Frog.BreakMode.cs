@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 
@@ -25,7 +26,7 @@ public sealed partial class Frog
         if (step.PlayEffect)
         {
             breakEffect.GameObject.SetActive(true);
-            if (!breakEffect.isPlaying)
+            if (!breakEffect.IsPlaying)
                 breakEffect.Play();
         }
     }

@@ -1,3 +1,4 @@
+using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
@@ -108,7 +109,7 @@ public sealed partial class Frog
         audioManager?.Play(sound, volume);
     }
 
-    internal static void PlayEffect(FrogParticles? effect) => effect?.Play();
+    internal static void PlayEffect(ParticleEffect? effect) => effect?.Play();
 
-    internal static void StopEffect(FrogParticles? effect) => effect?.Stop();
+    internal static void StopEffect(ParticleEffect? effect) => effect?.Stop();
 }

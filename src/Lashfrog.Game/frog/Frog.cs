@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
@@ -67,7 +68,7 @@ public sealed partial class Frog : Component
     public GameObject? tongueBit;
     public GameObject? tongueApex;
     public GameObject? aimMark;
-    public FrogParticles? breakEffect;
+    public ParticleEffect? breakEffect;
     public UiText? stateText;
     public UiText? hpText;
     public Joystick? joystick;
@@ -80,12 +81,12 @@ public sealed partial class Frog : Component
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
     public UiToggle? toggle_IsRecoil;
-    public List<FrogParticles> deathEffect = new();
-    public FrogParticles? birthEffect;
-    public FrogParticles? shootEffect;
-    public FrogParticles? chargeEffect;
-    public FrogParticles? stopEffect;
-    public FrogParticles? bounceEffect;
+    public List<ParticleEffect> deathEffect = new();
+    public ParticleEffect? birthEffect;
+    public ParticleEffect? shootEffect;
+    public ParticleEffect? chargeEffect;
+    public ParticleEffect? stopEffect;
+    public ParticleEffect? bounceEffect;
     public GameObject? postProcess_Hurt;
     public GameObject? postProcess_BulletTime;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
@@ -12,7 +13,7 @@ public sealed class Apex : Component
     /// <summary>Kept for authoring; it has no effect.</summary>
     public float ignoreDistance;
 
-    public FrogParticles? effect_Stick;
+    public ParticleEffect? effect_Stick;
 
     [NotAuthored] public GameObject? frogObj;
     [NotAuthored] public Frog? theFrog;
