@@ -15,6 +15,7 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
     private readonly KinematicContactFinder _kinematic;
+    private readonly TriggerFinder _triggers;
     // Sized for a busy room from the start, so the first contacts of play do not grow them one by one.
     private const int StartCapacity = 64;
 
@@ -29,18 +30,26 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _exits = new(StartCapacity);
     private readonly Stack<ContactPair> _pool = new(StartCapacity);
 
-    public ContactTracker(PhysicsWorld physics)
+    public ContactTracker(PhysicsWorld physics, ShapeOverlap overlap)
     {
         _physics = physics;
-        _kinematic = new KinematicContactFinder(physics);
+        _kinematic = new KinematicContactFinder(physics, overlap);
+        _triggers = new TriggerFinder(physics, overlap);
     }
 
     /// <summary>The touching pairs of the last step, sorted.</summary>
     public IReadOnlyList<ContactPair> Active => _active;
 
-    public void Collect()
+    /// <summary>Starts the step's pairs with the trigger overlaps, found on the poses the step starts from.</summary>
+    public void FindTriggers()
     {
         _samples.Clear();
+        _triggers.Find(this);
+    }
+
+    /// <summary>Adds the touching pairs of the step just taken and turns them into the step's reports.</summary>
+    public void Collect()
+    {
         var head = _physics.Native.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {

@@ -18,15 +18,17 @@ namespace Lashfrog.Engine.Physics;
 internal sealed class KinematicContactFinder
 {
     private readonly PhysicsWorld _physics;
+    private readonly ShapeOverlap _overlap;
     private readonly QueryReportFixtureDelegate _onCandidate;
     private ContactTracker _tracker = null!;
     private RigidBody _body = null!;
     private Fixture _fixture = null!;
     private int _child;
 
-    public KinematicContactFinder(PhysicsWorld physics)
+    public KinematicContactFinder(PhysicsWorld physics, ShapeOverlap overlap)
     {
         _physics = physics;
+        _overlap = overlap;
         _onCandidate = OnCandidate;
     }
 
@@ -83,7 +85,7 @@ internal sealed class KinematicContactFinder
         {
             if (trigger)
             {
-                if (!NativeCollision.TestOverlap(self.Shape, _child, other.Shape, otherChild, ref xfA, ref xfB))
+                if (!_overlap.Test(self.Shape, _child, ref xfA, other.Shape, otherChild, ref xfB))
                     continue;
                 var sample = new ContactSample { IsTrigger = true };
                 _tracker.Add(selfCollider, otherCollider, ref sample, default, default, 0);
@@ -100,7 +102,7 @@ internal sealed class KinematicContactFinder
     }
 
     /// <summary>A solid contact between two shapes; the normal points from the first to the second.</summary>
-    private static bool Collide(Shape a, int childA, ref Transform xfA, Shape b, int childB, ref Transform xfB,
+    private bool Collide(Shape a, int childA, ref Transform xfA, Shape b, int childB, ref Transform xfB,
         out AVector2 normal, out FixedArray2<AVector2> points, out int count)
     {
         normal = default;
@@ -108,9 +110,9 @@ internal sealed class KinematicContactFinder
         count = 0;
         var flip = false;
         if (a is ChainShape chainA)
-            a = chainA.GetChildEdge(childA);
+            a = _overlap.ChildEdge(chainA, childA, 0);
         if (b is ChainShape chainB)
-            b = chainB.GetChildEdge(childB);
+            b = _overlap.ChildEdge(chainB, childB, 1);
         // Aether's routines take the shapes in a fixed order: edge, polygon, circle.
         if (Rank(a) > Rank(b))
         {

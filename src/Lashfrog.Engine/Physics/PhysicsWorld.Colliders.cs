@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
 
+    /// <summary>The colliders in the simulation, in the order they joined it.</summary>
+    internal List<Collider> SimulatedColliders => _colliders;
+
     internal void AttachCollider(Collider c)
     {
         if (c.Registered)

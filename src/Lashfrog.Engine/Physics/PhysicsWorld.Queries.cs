@@ -4,7 +4,6 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using NativeCollision = nkast.Aether.Physics2D.Collision.Collision;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Lashfrog.Engine.Physics;
@@ -183,7 +182,7 @@ public sealed partial class PhysicsWorld
         var probe = new nkast.Aether.Physics2D.Common.Transform(_queryPoint, 0f);
         fixture.Body.GetTransform(out var xf);
         for (var child = 0; child < fixture.Shape.ChildCount; child++)
-            if (NativeCollision.TestOverlap(_probeCircle, 0, fixture.Shape, child, ref probe, ref xf))
+            if (_overlap.Test(_probeCircle, 0, ref probe, fixture.Shape, child, ref xf))
             {
                 _overlapResults.Add(c);
                 break;

@@ -8,7 +8,8 @@ namespace Lashfrog.Engine.Physics;
 /// <summary>
 /// The 2D physics world of a runtime, on Aether.Physics2D. Each fixed step: transforms moved by code teleport
 /// their bodies, changed joints are rebuilt, forces, effectors and per-body gravity are applied, the world
-/// steps, body poses are written back to transforms, and the contacts of the step are collected. The contact
+/// steps, body poses are written back to transforms, and the contacts of the step are collected (trigger overlaps
+/// are found just before the world steps, on the poses Aether tests its contacts on). The contact
 /// hooks run afterwards, when Aether is unlocked, so they may change the world freely.
 /// </summary>
 public sealed partial class PhysicsWorld
@@ -17,6 +18,7 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly Body _ground;
     private readonly ColliderShapeBuilder _builder = new();
+    private readonly ShapeOverlap _overlap = new();
     private readonly ContactTracker _contacts;
     private int _nextSimulationId;
     private int _stepIndex;
@@ -29,8 +31,10 @@ public sealed partial class PhysicsWorld
         _world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         _world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         _world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        // Trigger overlaps are found by the contact tracker; Aether's own sensor contacts allocate at every step.
+        _world.ContactManager.ContactFilter = TriggerFinder.SolidPairsOnly;
         _ground = _world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
-        _contacts = new ContactTracker(this);
+        _contacts = new ContactTracker(this, _overlap);
         Matrix.Changed += RefilterAll;
         LoadSettings();
     }
@@ -92,6 +96,7 @@ public sealed partial class PhysicsWorld
         RebuildDirtyJoints();
         ApplyBodyInputs(dt);
         ApplyEffectors(dt);
+        _contacts.FindTriggers();
         _world.Step(dt);
         FinishBodyMoves();
         SyncBodiesToTransforms();

@@ -5,9 +5,9 @@ using Lashfrog.Engine.Physics;
 namespace Lashfrog.Engine.Tests.Physics;
 
 /// <summary>
-/// Steady play allocates nothing in the physics layer. The scenes keep clear of the two things Aether itself
-/// allocates for at every step (a dynamic body touching a static one, and a trigger overlapping a body; see
-/// ContactTracker), so any byte counted here is ours.
+/// Steady play allocates nothing in the physics layer. The scenes keep clear of the one thing Aether itself
+/// allocates for at every step (the continuous-collision test of a dynamic body against a static or kinematic
+/// one it is near), so any byte counted here is ours.
 /// </summary>
 public sealed class PhysicsAllocationTests
 {
@@ -85,6 +85,37 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(tip.IsActive);
         Assert.All(welds, w => Assert.False(w.IsActive));
+    }
+
+    [Fact]
+    public void BodiesMovingInsideTriggersAllocateNothing()
+    {
+        var scene = new PhysicsScene();
+        var (weight, links) = Chain(scene);
+        // A room-sized static trigger around the whole swing (a camera scope), and a sensor on the weight.
+        var scope = scene.Object("Scope", new Vector2(2f, 5f));
+        PhysicsScene.Box(scope, new Vector2(24f, 24f), trigger: true);
+        var stays = scope.AddComponent<StayCounter>();
+        PhysicsScene.Circle(weight.GameObject, 0.6f, trigger: true);
+        var kinematic = scene.Body("Sweeper", new Vector2(-3f, 7f), RigidBodyType.Kinematic);
+        PhysicsScene.Box(kinematic.GameObject, new Vector2(0.5f, 0.5f), trigger: true);
+        kinematic.Velocity = new Vector2(1f, 0f);
+        scene.Steps(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var staysBefore = stays.Count;
+        scene.Steps(200);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Every link, the weight (solid and sensor) and the sweeper, every step.
+        Assert.Equal(0, allocated);
+        Assert.Equal(200 * (links.Count + 3), stays.Count - staysBefore);
+    }
+
+    private sealed class StayCounter : Lashfrog.Engine.Core.Component
+    {
+        public int Count;
+
+        protected internal override void OnTriggerStay(Collider other) => Count++;
     }
 
     /// <summary>A weight hung from a static hook by ten springy links, let go from the side so it swings.</summary>
