@@ -245,11 +245,61 @@ def main_screen():
                      sound="UI_Back"),
         switch("SoundSwitch", "sprites/ui/speaker.svg", "sprites/ui/speaker_off.svg", "Switch_SoundOn", (-270, -110)),
         switch("MusicSwitch", "sprites/ui/note.svg", "sprites/ui/note_off.svg", "Switch_MusicOn", (-110, -110)),
+        round_button("SettingsButton", "sprites/ui/gear.svg", "Show_Panel", (-430, -110), 130, BLUE, BLUE_DARK, anchor=(1, 1),
+                     target="Setting"),
         card("Board", (1440, 800), pos=(0, -70), children=[
             node("Pages", full(), children=[level_page(k) for k in range(PAGES)]),
         ]),
         round_button("LastPage", "sprites/ui/arrow_left.svg", "ShowLastPage", (120, -70), 150, ORANGE, ORANGE_DARK, anchor=(0, 0.5)),
         round_button("NextPage", "sprites/ui/arrow_right.svg", "ShowNextPage", (-120, -70), 150, ORANGE, ORANGE_DARK, anchor=(1, 0.5)),
+        settings_panel(),
+    ], active=False)
+
+
+# The settings panel's choosers, in the order they are shown; each entry is (object name, label, value).
+# The values are those of Setting.JoyType and FrogControlStyle.
+JOY_CHOICES = [("Pointer", "Pointer", 3), ("Fixed", "Fixed stick", 0), ("Floating", "Floating", 1), ("Dynamic", "Dynamic", 2)]
+STYLE_CHOICES = [("Classical", "Classical", 0), ("Simplified", "Simplified", 1), ("NewClassical", "New classic", 2), ("Dash", "Dash", 3)]
+PANEL = "Canvas/Main/Settings"
+
+
+def choice(name, label, method, value, x):
+    # A cream pill; its "Chosen" face (green) covers it while it is the current choice.
+    return node(name, rect(pos=(x, 0), size=(270, 116)),
+                image("#F3E4C4", radius=58, outline=WOOD, outline_width=6, shadow=SHADOW, shadow_offset=(0, -6)),
+                button(method, value, target="Setting"),
+                children=[node("Label", full(), text(label, 42, color=WOOD)),
+                          node("Chosen", full(), image(GRASS, radius=58, outline=GRASS_DARK, outline_width=7, raycast=False),
+                               children=[node("Label", full(), text(label, 42, outline=GRASS_DARK, outline_width=4))],
+                               active=False)])
+
+
+def chooser(name, title, hint, method, choices, y):
+    row = [choice(n, label, method, value, -435 + 290 * i) for i, (n, label, value) in enumerate(choices)]
+    return node(name, rect(pos=(0, y), size=(1200, 260)), children=[
+        node("Title", rect(pos=(0, 95), size=(1200, 70)), text(title, 54, color=WOOD)),
+        node("Choices", rect(pos=(0, 5), size=(1200, 120)), children=row),
+        node("Hint", rect(pos=(0, -90), size=(1200, 50)), text(hint, 32, color="#9A7A5E")),
+    ])
+
+
+def marks(name, choices):
+    # In value order, as Setting expects.
+    return [ref("%s/Card/%s/Choices/%s/Chosen" % (PANEL, name, n)) for n, _, _ in sorted(choices, key=lambda c: c[2])]
+
+
+def settings_panel():
+    return node("Settings", full(), children=[
+        dim(),
+        card("Card", (1320, 700), pos=(0, -10), children=[
+            ribbon("Banner", "Settings", (0, 350), 560, BLUE, BLUE_DARK),
+            round_button("Close", "sprites/ui/close.svg", "Hide_Panel", (610, 300), 120, ORANGE, ORANGE_DARK, target="Setting",
+                         back=True, sound="UI_Back"),
+            chooser("Aim", "Aim with", "the mouse pointer, or a stick on screen (keys and gamepad work with any stick)",
+                    "Set_JoyType", JOY_CHOICES, 140),
+            chooser("Controls", "Controls", "a new style starts with the next life of the frog",
+                    "Set_ControlStyle", STYLE_CHOICES, -160),
+        ]),
     ], active=False)
 
 
@@ -437,6 +487,8 @@ def scene():
     ]}
     setting = {"name": "Setting", "components": [{"type": "Setting", "fields": {
         "joyType": "Mouse", "audioManager": ref("AudioManager"), "key_Sound": "Setting_Sound", "key_Music": "Setting_Music",
+        "key_JoyType": "Setting_JoyType", "joystick": ref("Canvas/Game/Joystick"), "frog": ref("Frog"), "ui_Panel": ref(PANEL),
+        "ui_joyType": marks("Aim", JOY_CHOICES), "ui_controlStyle": marks("Controls", STYLE_CHOICES),
         "ui_soundOn": [ref("Canvas/Main/SoundSwitch/On")], "ui_soundOff": [ref("Canvas/Main/SoundSwitch/Off")],
         "ui_musicOn": [ref("Canvas/Main/MusicSwitch/On")], "ui_musicOff": [ref("Canvas/Main/MusicSwitch/Off")]}}]}
     level_select = {"name": "LevelSelect", "components": [{"type": "MainUIF", "fields": {

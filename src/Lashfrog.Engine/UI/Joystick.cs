@@ -44,7 +44,8 @@ public sealed class Joystick : Component
 
     protected internal override void OnStart()
     {
-        if (Moves && Background.GetComponent<RectTransform>() is { } rt)
+        // Kept for every kind: the kind may be switched later (a settings choice) and a moving stick needs it.
+        if (background is not null && background != GameObject && Background.GetComponent<RectTransform>() is { } rt)
         {
             _restPosition = rt.anchoredPosition;
             _restKnown = true;

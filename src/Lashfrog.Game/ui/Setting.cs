@@ -4,9 +4,9 @@ namespace Lashfrog.Game.Menus;
 
 /// <summary>
 /// The sound and music switches, kept in the preference store and mirrored on the UI, and the joystick type
-/// the frog reads to choose between the on-screen stick and pointer aiming.
+/// the frog reads to choose between the on-screen stick and pointer aiming (chosen on the settings panel).
 /// </summary>
-public sealed class Setting : Component
+public sealed partial class Setting : Component
 {
     public enum JoyType
     {
@@ -40,6 +40,8 @@ public sealed class Setting : Component
         soundOn = !prefs.HasKey(key_Sound) || prefs.GetInt(key_Sound) > 0;
         prefs.SetInt(key_Sound, BoolToInt(soundOn));
         SetUI_Sound();
+
+        Load_JoyType();
     }
 
     public void Switch_MusicOn()

@@ -104,4 +104,19 @@ public sealed class JoystickTests
         Assert.False(background.ActiveSelf);
         Assert.Equal(new Vector2(150f, 150f), background.GetComponent<RectTransform>()!.anchoredPosition);
     }
+
+    [Fact]
+    public void AStickSwitchedFromFixedToFloatingAfterItStartedReturnsToItsRestPlace()
+    {
+        var (ui, stick, background, _) = Build(JoystickType.Fixed);
+        stick.joystickType = JoystickType.Floating;
+
+        ui.Input.Pointer(Pixel(600f, 500f), down: true);
+        ui.Frame();
+        Assert.Equal(new Vector2(600f, 580f), UiLayout.ScreenRect(background, ui.Runtime.Ui.ScreenSize)!.Value.Center);
+        ui.Input.Pointer(Pixel(600f, 500f), down: false);
+        ui.Frame();
+
+        Assert.Equal(new Vector2(150f, 150f), background.GetComponent<RectTransform>()!.anchoredPosition);
+    }
 }

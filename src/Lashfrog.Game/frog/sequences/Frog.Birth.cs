@@ -67,14 +67,24 @@ public sealed partial class Frog
     /// <summary>The style chosen in the settings takes effect at birth.</summary>
     private void ApplyControlStyleSetting()
     {
-        var store = Runtime.Preferences;
-        if (!string.IsNullOrEmpty(key_ControlStyle) && store.HasKey(key_ControlStyle))
-        {
-            var chosen = store.GetInt(key_ControlStyle);
-            if (Enum.IsDefined((FrogControlStyle)chosen))
-                controlStyle = (FrogControlStyle)chosen;
-        }
+        controlStyle = ChosenControlStyle;
         BindControlStyle();
+    }
+
+    /// <summary>The style the next birth binds: the one chosen in the settings, else the current one.</summary>
+    public FrogControlStyle ChosenControlStyle
+    {
+        get
+        {
+            var store = Runtime.Preferences;
+            if (!string.IsNullOrEmpty(key_ControlStyle) && store.HasKey(key_ControlStyle))
+            {
+                var chosen = store.GetInt(key_ControlStyle);
+                if (Enum.IsDefined((FrogControlStyle)chosen))
+                    return (FrogControlStyle)chosen;
+            }
+            return controlStyle;
+        }
     }
 
     /// <summary>A settings control: chooses the control style for the next birth.</summary>
