@@ -65,6 +65,7 @@ public sealed partial class GamePlay : Component
     protected override void OnCreate()
     {
         defaultFixedDeltaTime = Time.FixedDeltaTime;
+        TimeText.Prepare();
         if (isTest)
         {
             debugCanva?.SetActive(true);

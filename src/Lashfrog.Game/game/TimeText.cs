@@ -8,6 +8,9 @@ public static class TimeText
     // "00.00" to "60.00", built once, so the running timer under a minute shows without making strings.
     private static readonly string[] SecondsTexts = BuildSecondsTexts();
 
+    /// <summary>Builds the table now (at start-up) rather than on the first running frame, where it would stall play.</summary>
+    public static void Prepare() => _ = SecondsTexts.Length;
+
     /// <summary>
     /// Whole minutes, then the remainder in seconds with the pattern "00.00"; the minutes are left out under one
     /// minute. Only the seconds are rounded and nothing carries into the minutes, so 59.996 s reads "60.00".
