@@ -1,4 +1,3 @@
-using Lashfrog.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
@@ -7,37 +6,25 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Lashfrog.Engine.Physics;
 
 /// <summary>Welds the two bodies together at their relative pose when connected (0 frequency = rigid).</summary>
-public sealed class FixedJoint : Joint
+public sealed class FixedJoint : ElasticJoint
 {
-    private float _frequency;
-    private float _dampingRatio;
-
-    [Authored]
-    public float Frequency
+    public FixedJoint()
+        : base(frequency: 0f)
     {
-        get => _frequency;
-        set
-        {
-            _frequency = MathF.Max(0f, value);
-            if (Native is WeldJoint w)
-                w.FrequencyHz = _frequency;
-        }
     }
 
-    [Authored]
-    public float DampingRatio
+    protected override void ApplyElasticity()
     {
-        get => _dampingRatio;
-        set
-        {
-            _dampingRatio = MathF.Max(0f, value);
-            if (Native is WeldJoint w)
-                w.DampingRatio = _dampingRatio;
-        }
+        if (Native is WeldJoint w)
+            Configure(w);
     }
 
-    internal override AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor) =>
-        new WeldJoint(own, other, ownAnchor, otherAnchor, false) { FrequencyHz = _frequency, DampingRatio = _dampingRatio };
+    internal override AJoint CreateNative(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor)
+    {
+        var joint = new WeldJoint(own, other, ownAnchor, otherAnchor, false);
+        Configure(joint);
+        return joint;
+    }
 
     internal override bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor)
     {
@@ -46,9 +33,14 @@ public sealed class FixedJoint : Joint
         joint.LocalAnchorA = ownAnchor;
         joint.LocalAnchorB = otherAnchor;
         joint.ReferenceAngle = joint.BodyB.Rotation - joint.BodyA.Rotation;
-        joint.FrequencyHz = _frequency;
-        joint.DampingRatio = _dampingRatio;
+        Configure(joint);
         JointWarmStart.Clear(joint);
         return true;
+    }
+
+    private void Configure(WeldJoint joint)
+    {
+        joint.FrequencyHz = Frequency;
+        joint.DampingRatio = DampingRatio;
     }
 }

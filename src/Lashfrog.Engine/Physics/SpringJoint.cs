@@ -7,21 +7,20 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Lashfrog.Engine.Physics;
 
 /// <summary>
-/// A spring between the anchors with a rest <see cref="Distance"/>, a <see cref="Frequency"/> (Hz, 0 = rigid
-/// rod) and a <see cref="DampingRatio"/>. Distance, frequency and damping change a live spring at once.
+/// A spring between the anchors with a rest <see cref="Distance"/>, a <see cref="ElasticJoint.Frequency"/> (Hz, 0 = rigid
+/// rod) and a <see cref="ElasticJoint.DampingRatio"/>. Distance, frequency and damping change a live spring at once.
 /// </summary>
-public sealed class SpringJoint : Joint
+public sealed class SpringJoint : ElasticJoint
 {
     /// <summary>The shortest rest distance; shorter (or negative) requests give this.</summary>
     public const float MinimumDistance = 0.005f;
 
     private float _distance = 1f;
     private bool _autoConfigureDistance = true;
-    private float _frequency = 1f;
-    private float _dampingRatio;
 
     /// <summary>A spring measures between two distinct anchors, so the connected one is not auto-configured unless asked.</summary>
-    public SpringJoint() => AutoConfigureConnectedAnchor = false;
+    public SpringJoint()
+        : base(frequency: 1f) => AutoConfigureConnectedAnchor = false;
 
     /// <summary>The rest distance. Setting it switches <see cref="AutoConfigureDistance"/> off.</summary>
     [Authored]
@@ -48,27 +47,12 @@ public sealed class SpringJoint : Joint
         }
     }
 
-    [Authored]
-    public float Frequency
+    protected override void ApplyElasticity()
     {
-        get => _frequency;
-        set
+        if (Native is DistanceJoint d)
         {
-            _frequency = MathF.Max(0f, value);
-            if (Native is DistanceJoint d)
-                d.Frequency = _frequency;
-        }
-    }
-
-    [Authored]
-    public float DampingRatio
-    {
-        get => _dampingRatio;
-        set
-        {
-            _dampingRatio = MathF.Max(0f, value);
-            if (Native is DistanceJoint d)
-                d.DampingRatio = _dampingRatio;
+            d.Frequency = Frequency;
+            d.DampingRatio = DampingRatio;
         }
     }
 
@@ -106,7 +90,7 @@ public sealed class SpringJoint : Joint
         if (_autoConfigureDistance)
             _distance = MathF.Max(MinimumDistance, (joint.WorldAnchorA - joint.WorldAnchorB).Length());
         joint.Length = _distance;
-        joint.Frequency = _frequency;
-        joint.DampingRatio = _dampingRatio;
+        joint.Frequency = Frequency;
+        joint.DampingRatio = DampingRatio;
     }
 }

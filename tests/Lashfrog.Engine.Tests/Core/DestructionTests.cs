@@ -1,5 +1,6 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Tests.Core.Fixtures;
+using Lashfrog.Tests.Shared;
 
 namespace Lashfrog.Engine.Tests.Core;
 
@@ -74,7 +75,7 @@ public sealed class DestructionTests
     [Fact]
     public void ASingleInstanceInAReloadedSceneIsDestroyedWhileThePersistentOneStays()
     {
-        var loader = new FakeSceneLoader().Add("scenes/Boot.json", r => r.CreateObject("Frog").AddComponent<Solo>());
+        var loader = new CodeSceneLoader().Add("scenes/Boot.json", r => r.CreateObject("Frog").AddComponent<Solo>());
         var rt = loader.CreateRuntime("scenes/Boot.json");
         rt.Scenes.LoadFirstScene();
         var frog = rt.Find("Frog")!;

@@ -1,5 +1,6 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Tests.Core.Fixtures;
+using Lashfrog.Tests.Shared;
 
 namespace Lashfrog.Engine.Tests.Core;
 
@@ -7,7 +8,7 @@ public sealed class SceneLoadTests
 {
     private static Runtime TwoScenes(out Journal journal)
     {
-        var loader = new FakeSceneLoader()
+        var loader = new CodeSceneLoader()
             .Add("scenes/A.json", rt => rt.CreateObject("a-thing").AddComponent<Recorder>())
             .Add("scenes/B.json", rt =>
             {

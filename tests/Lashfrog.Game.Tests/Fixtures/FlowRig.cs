@@ -7,6 +7,7 @@ using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
+using Lashfrog.Tests.Shared;
 
 namespace Lashfrog.Game.Tests.Fixtures;
 

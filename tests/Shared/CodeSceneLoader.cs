@@ -1,7 +1,7 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Scenes;
 
-namespace Lashfrog.Game.Tests.Fixtures;
+namespace Lashfrog.Tests.Shared;
 
 /// <summary>Builds scenes from code: each build path maps to an action that creates the scene's objects.</summary>
 public sealed class CodeSceneLoader : ISceneLoader
@@ -30,5 +30,14 @@ public sealed class CodeSceneLoader : ISceneLoader
     private sealed class Prepared(Action<Runtime> build) : IPreparedScene
     {
         public void Build(Runtime runtime, Scene scene) => build(runtime);
+    }
+
+    /// <summary>A runtime whose build list is the given paths, loaded by this loader.</summary>
+    public Runtime CreateRuntime(params string[] buildPaths)
+    {
+        var runtime = new Runtime();
+        runtime.Scenes.SetBuildList(buildPaths);
+        runtime.Scenes.Loader = this;
+        return runtime;
     }
 }
