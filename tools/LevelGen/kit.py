@@ -80,6 +80,8 @@ KINDS = {
     "mossy": dict(fill="sprites/level/rock.svg", tile=2.5, edge="#3c4350", edge_w=0.14, top="#4fae3f", top_w=0.32,
                   top_light="#7fd35f"),
     "cave": dict(fill="sprites/level/cave_rock.svg", tile=2.5, edge="#1d1829", edge_w=0.16, top=None),
+    # Slippery ice (the slippery layer): the tongue does not stick to it.
+    "ice": dict(fill="sprites/frog/playground/ice.svg", tile=1.2, edge="#5aa8cf", edge_w=0.08, top=None),
     "cave_moss": dict(fill="sprites/level/cave_rock.svg", tile=2.5, edge="#1d1829", edge_w=0.16, top="#3f8f6a",
                       top_w=0.3, top_light="#66c79a"),
 }

@@ -131,9 +131,9 @@ def level_2():
 def level_3():
     """Pull yourself up a shaft: a cave well with ledges on alternate walls. Stick the tongue to the wall just above
     the next ledge, hold to be drawn up, let go and drop onto it. At the top the well opens into a tunnel that runs
-    right to a second, narrower well: up it the same way, then out into an upper tunnel that runs right to the
-    gate. The star waits in a pocket in the left wall, across from the checkpoint ledge."""
-    o = [cave_backdrop(20, 28, 64, 64)]
+    right to a second well, taller and narrower: up it the same way, reaching past a strip of ice the tongue slips
+    off, then out into an upper tunnel that runs right to the gate. The star waits in a pocket in the left wall, across from the checkpoint ledge."""
+    o = [cave_backdrop(20, 34, 64, 78)]
     S = "sharp"
     o += [
         terrain("Cave_Floor", [(-4.6, 0.3), (-2, 0), (2, 0.1), (4.6, 0.4), (4.6, -6, S), (-4.6, -6, S)],
@@ -143,29 +143,34 @@ def level_3():
                               (-4.5, 14.6), (-4.4, 18.6, S), (-7.6, 18.8), (-8.6, 21), (-7.8, 23.4),
                               (-4.5, 23.6, S), (-4.4, 27.1), (-3.3, 27.5), (-2.9, 27.9), (-3.1, 28.3), (-4.6, 28.6),
                               (-4.4, 36), (-4.2, 40), (0, 40.4), (8, 40.2), (16, 40.5), (19.8, 40.3),
-                              # The second well's left wall, with ledge L3, then the upper tunnel's ceiling.
+                              # The second well's left wall, with ledges L3 and L4, then the upper tunnel's ceiling.
                               (21, 40.8, S), (21.1, 44), (21, 47.1), (22.3, 47.5), (22.7, 47.9), (22.5, 48.3),
-                              (21.1, 48.6), (21, 54), (21.2, 60.2), (26, 60.6), (34, 60.4), (42, 60.7), (48, 60.4),
-                              (56, 60.8, S), (56, 70, S), (-22, 70, S), (-22, -6, S)], kind="cave"),
+                              (21.1, 48.6), (21, 54), (21.1, 58), (21, 61.1), (22.3, 61.5), (22.7, 61.9), (22.5, 62.3),
+                              (21.1, 62.6), (21, 68), (21.2, 74.2), (26, 74.6), (34, 74.4), (42, 74.7), (48, 74.4),
+                              (56, 74.8, S), (56, 84, S), (-22, 84, S), (-22, -6, S)], kind="cave"),
         # The right wall carries ledges R1 and R2, then turns into the tunnel floor; past it, the second well's
-        # right wall with ledge R3 and the upper tunnel's floor.
-        terrain("Wall_Right", [(4.6, -6, S), (62, -6, S), (62, 66, S), (54, 66, S), (53.6, 60), (53.8, 56.5),
-                               (51, 54.2), (44, 53.9), (36, 54.2), (31, 53.9), (29.6, 53.4), (29.4, 48), (29.6, 41.7),
+        # right wall with ledges R3 and R4 and the upper tunnel's floor.
+        terrain("Wall_Right", [(4.6, -6, S), (62, -6, S), (62, 80, S), (54, 80, S), (53.6, 74), (53.8, 70.5),
+                               (51, 68.2), (44, 67.9), (36, 68.2), (31, 67.9), (29.6, 67.4), (29.4, 62), (29.6, 55.7),
+                               (28.1, 55.4), (27.9, 55.0), (28.3, 54.6), (29.4, 54.2), (29.5, 48), (29.6, 41.7),
                                (28.1, 41.4), (27.9, 41.0), (28.3, 40.6), (29.4, 40.2), (29.5, 36), (28.6, 34.6),
                                (26, 34.2), (18, 33.9), (10, 34.2), (6, 33.9), (4.6, 33.4), (4.4, 28), (4.6, 21.7),
                                (3.1, 21.4), (2.9, 21.0), (3.3, 20.6), (4.4, 20.2), (4.5, 14), (4.6, 7.7),
                                (3.1, 7.4), (2.9, 7.0), (3.3, 6.6), (4.4, 6.2), (4.3, 2)],
                  kind="cave"),
+        # Ice on the left wall between L3 and L4: from R4 the tongue must reach past it to the rock above L4.
+        terrain("Ice_1", [(20.9, 53.4, S), (21.45, 53.6), (21.5, 57), (21.45, 60.3), (20.9, 60.5, S)], kind="ice",
+                layer=10),
         start_point((-2.5, 1)),
         checkpoints([(3.8, 21.4), (19.5, 34.4)]),
         star((-6.4, 21.3)),
-        end_point((51.2, 56.6)),
+        end_point((51.2, 70.6)),
         camera_box("Camera_Shaft", (0, 3), (9, 6), "Follow_V"),
         camera_box("Camera_Tunnel", (7, 37), (3, 6), "Follow_H", base=(0, 37, 0)),
         camera_box("Camera_Shaft_2", (23.5, 37), (3, 6), "Follow_V", base=(25.3, 0, 0)),
-        camera_box("Camera_Tunnel_2", (34, 57), (3, 6), "Follow_H", base=(0, 57.2, 0)),
+        camera_box("Camera_Tunnel_2", (34, 71), (3, 6), "Follow_H", base=(0, 71.2, 0)),
     ]
-    o += camera_scope(-1.5, 46, 4, 57.2)
+    o += camera_scope(-1.5, 46, 4, 71.2)
     o += [signpost("Sign_Pull", (-0.6, 0.05), "hint_pull")]
     o += [deco("Crystal_1", (-3.6, 0.05), "sprites/level/crystal.svg", (0.9, 1.1), 2),
           deco("Crystal_2", (-4.1, 14.3), "sprites/level/crystal.svg", (0.6, 0.8), 2, flip=True),
@@ -180,11 +185,14 @@ def level_3():
           deco("Glow_3", (-3.6, 14.8), "sprites/level/lantern_glow.svg", (3, 3), 1, pivot=(0.5, 0.5)),
           deco("Crystal_5", (28.6, 41.5), "sprites/level/crystal.svg", (0.6, 0.8), 2, flip=True),
           deco("Mushroom_5", (21.8, 48.5), "sprites/level/mushroom.svg", (0.6, 0.5), 2),
-          deco("Crystal_6", (40, 54.1), "sprites/level/crystal.svg", (1.0, 1.2), 2),
-          deco("Glow_4", (25.3, 50), "sprites/level/lantern_glow.svg", (4, 4), 1, pivot=(0.5, 0.5))]
+          deco("Crystal_6", (40, 68.1), "sprites/level/crystal.svg", (1.0, 1.2), 2),
+          deco("Crystal_7", (28.6, 55.5), "sprites/level/crystal.svg", (0.6, 0.8), 2, flip=True),
+          deco("Mushroom_6", (21.8, 62.5), "sprites/level/mushroom.svg", (0.6, 0.5), 2),
+          deco("Glow_4", (25.3, 50), "sprites/level/lantern_glow.svg", (4, 4), 1, pivot=(0.5, 0.5)),
+          deco("Glow_5", (25.3, 64), "sprites/level/lantern_glow.svg", (4, 4), 1, pivot=(0.5, 0.5))]
     o += [vine("Vine_1", (-2, 40.3), 2.4), vine("Vine_2", (9, 40.2), 1.8), vine("Vine_3", (17, 40.4), 2.2),
-          vine("Vine_4", (4.4, 33.4), 1.4), vine("Vine_5", (30, 60.5), 2.0), vine("Vine_6", (44, 60.6), 1.8),
-          vine("Vine_7", (29.4, 53.4), 1.4)]
+          vine("Vine_4", (4.4, 33.4), 1.4), vine("Vine_5", (30, 74.5), 2.0), vine("Vine_6", (44, 74.6), 1.8),
+          vine("Vine_7", (29.4, 67.4), 1.4)]
     return o
 
 
