@@ -56,8 +56,9 @@ def level_1():
         star((18, 8.2)),
         end_point((143.6, 3.2)),
         camera_box("Camera_Start", (-2, 4), (16, 14), "Follow", offset=(0, 1.5, 0)),
-        # Over the last pit the ground steps up to the plateau: look further ahead and up.
-        camera_box("Camera_Climb", (55, 5), (4, 14), "Follow", offset=(2, 2.2, 0)),
+        # Over the pit before the plateau: the camera is still on its way when the frog flies through, and on the
+        # way it adds the aim look-ahead twice; this offset takes one back out.
+        camera_box("Camera_Climb", (55, 5), (4, 14), "Follow", offset=(-4.5, -3.5, 0)),
     ]
     o += camera_scope(-5, 139, 1.5, 10)
     o += [signpost("Sign_Swing", (-3.5, -0.02), "hint_swing"), signpost("Sign_Star", (20.6, -0.02), "hint_star")]
@@ -115,8 +116,10 @@ def level_2():
         star((12.3, -2.4)),
         end_point((54.8 + b, 3.5)),
         camera_box("Camera_Start", (-3, 4), (14, 14), "Follow", offset=(1, 1.5, 0)),
-        # The way turns up over the last gap: the camera leads up and ahead to show the cliff.
-        camera_box("Camera_Up", (40 + b, 8), (3, 20), "Follow", offset=(2.5, 2.5, 0)),
+        # The way turns up over the last gap: the camera leads up and ahead to show the cliff. The frog swings
+        # through here, so the camera is still on its way, which adds the aim look-ahead twice: the offset takes
+        # one back out.
+        camera_box("Camera_Up", (40 + b, 8), (3, 20), "Follow", offset=(-4.5, -1.5, 0)),
     ]
     o += camera_scope(-6, 56 + b, 1, 9)
     o += [signpost("Sign_Chain", (-5, 0.05), "hint_chain"), signpost("Sign_Star", (23 + a, 0.05), "hint_star")]
@@ -166,9 +169,11 @@ def level_3():
         star((-6.4, 21.3)),
         end_point((51.2, 70.6)),
         camera_box("Camera_Shaft", (0, 3), (9, 6), "Follow_V"),
-        camera_box("Camera_Tunnel", (7, 37), (3, 6), "Follow_H", base=(0, 37, 0)),
-        camera_box("Camera_Shaft_2", (23.5, 37), (3, 6), "Follow_V", base=(25.3, 0, 0)),
-        camera_box("Camera_Tunnel_2", (34, 71), (3, 6), "Follow_H", base=(0, 71.2, 0)),
+        # The frog flies through the boxes past the first well, so the camera is still on its way, which adds the
+        # upward aim look-ahead twice: they sit lower by one look-ahead to keep the frog in view.
+        camera_box("Camera_Tunnel", (7, 37), (3, 6), "Follow_H", base=(0, 31.6, 0)),
+        camera_box("Camera_Shaft_2", (23.5, 37), (3, 6), "Follow_V", offset=(0, -6.3, 0), base=(25.3, 0, 0)),
+        camera_box("Camera_Tunnel_2", (34, 71), (3, 6), "Follow_H", base=(0, 64, 0)),
     ]
     o += camera_scope(-1.5, 46, 4, 71.2)
     o += [signpost("Sign_Pull", (-0.6, 0.05), "hint_pull")]
