@@ -84,22 +84,23 @@ def rock_knob(name, x, y, w=3.4, kind="mossy"):
 def level_2():
     """Chain swings: a chasm with no floor under a row of floating rocks. Fling from the first, catch the next two
     in mid-air, swing and let go on the upswing; rest on the island. Two more catches, higher up, reach a second
-    island; then chain three more and let go with all the momentum to fly up onto the high cliff. The first gap is
-    too wide for one fling: each rock must be caught. The star floats low under the second rock: a longer rope
-    reaches it."""
-    # The first chain ends on the island; the second, new, on the second island; past it the way to the cliff.
-    a, b = 8, 32
+    island, and two more, a low rock and a high one, a third; then chain three more and let go with all the
+    momentum to fly up onto the high cliff. The first gap is too wide for one fling: each rock must be caught. The
+    star floats low under the second rock: a longer rope reaches it."""
+    # The first chain ends on the island, the second and third on the next islands; past them the way to the cliff.
+    a, b = 8, 56
 
     def island(name, dx):
         return terrain(name, [(17.6 + dx, -1.2), (18.6 + dx, 0), (21 + dx, 0.25), (23.6 + dx, 0), (24.4 + dx, -1.2),
                               (23 + dx, -3.5), (21 + dx, -4.4), (19 + dx, -3.6)], top=(0, 4))
 
-    o = [sky_backdrop(44, 5, 110)]
+    o = [sky_backdrop(56, 5, 134)]
     o += [
         terrain("Ledge_Start", [(-12, 0.3), (-6, 0.1), (-1, 0), (0.6, -0.6), (1.0, -3), (0.4, -14, "sharp"),
                                 (-12, -14, "sharp")], top=(0, 2)),
         island("Island", a),
         island("Island_2", a + 24),
+        island("Island_3", a + 48),
         terrain("Cliff_End", [(43.2 + b, -0.6), (44 + b, 1.4), (48 + b, 1.7), (53 + b, 1.5), (56.5 + b, 2), (58 + b, 5),
                               (58.5 + b, 12), (64 + b, 12.5, "sharp"), (64 + b, -14, "sharp"), (44 + b, -14, "sharp"),
                               (43 + b, -6), (43.2 + b, -2.4)], top=(1, 4)),
@@ -108,11 +109,14 @@ def level_2():
         rock_knob("Rock_2b", 20, 8.4),
         rock_knob("Rock_6", 37, 7.8),
         rock_knob("Rock_7", 44.5, 8.8),
+        # The third chain: a low rock, then a high one.
+        rock_knob("Rock_8", 61, 7.2),
+        rock_knob("Rock_9", 68.5, 9.6),
         rock_knob("Rock_3", 28 + b, 7.6),
         rock_knob("Rock_4", 35.5 + b, 8.4),
         rock_knob("Rock_5", 47.5 + b, 10.4),
         start_point((-2, 1)),
-        checkpoints([(21 + a, 0.25), (45 + a, 0.25)]),
+        checkpoints([(21 + a, 0.25), (45 + a, 0.25), (69 + a, 0.25)]),
         star((12.3, -2.4)),
         end_point((54.8 + b, 3.5)),
         camera_box("Camera_Start", (-3, 4), (14, 14), "Follow", offset=(1, 1.5, 0)),
@@ -123,10 +127,11 @@ def level_2():
     ]
     o += camera_scope(-6, 56 + b, 1, 9)
     o += [signpost("Sign_Chain", (-5, 0.05), "hint_chain"), signpost("Sign_Star", (23 + a, 0.05), "hint_star")]
-    o += grass_row("Tuft", [-10, -7.5, -3.2, 19.2 + a, 22.6 + a, 43.2 + a, 46.6 + a], 0.2)
+    o += grass_row("Tuft", [-10, -7.5, -3.2, 19.2 + a, 22.6 + a, 43.2 + a, 46.6 + a, 67.2 + a, 70.6 + a], 0.2)
     o += grass_row("Tuft_High", [45.5 + b, 49 + b, 51.5 + b], 1.7)
     o += [vine("Vine_1", (4.2, 7.5), 1.8), vine("Vine_2", (13.3, 7.9), 2.2), vine("Vine_2b", (19.3, 8.5), 1.6),
-          vine("Vine_6", (37.7, 7.9), 2.0), vine("Vine_7", (43.8, 8.9), 1.4), vine("Vine_3", (27.2 + b, 7.7), 1.6),
+          vine("Vine_6", (37.7, 7.9), 2.0), vine("Vine_7", (43.8, 8.9), 1.4),
+          vine("Vine_8", (61.6, 7.3), 1.8), vine("Vine_9", (67.9, 9.7), 1.5), vine("Vine_3", (27.2 + b, 7.7), 1.6),
           vine("Vine_4", (36.2 + b, 8.5), 2.4), vine("Vine_5", (46.9 + b, 10.5), 1.6)]
     return o
 
