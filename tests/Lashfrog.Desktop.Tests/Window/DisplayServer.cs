@@ -24,14 +24,15 @@ public sealed class DisplayServer : IDisposable
             SkipReason = "no DISPLAY and Xvfb is not installed";
             return;
         }
-        var number = FreeDisplayNumber();
+        // -displayfd lets Xvfb pick a free display itself and print its number once it accepts connections, so
+        // parallel runs never race for a number and nothing has to watch the server's socket files.
         var start = new ProcessStartInfo(xvfb)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
             start.ArgumentList.Add(a);
         _xvfb = Process.Start(start);
         if (_xvfb is null)
@@ -40,16 +41,11 @@ public sealed class DisplayServer : IDisposable
             return;
         }
         _xvfb.ErrorDataReceived += (_, _) => { };
-        _xvfb.OutputDataReceived += (_, _) => { };
         _xvfb.BeginErrorReadLine();
-        _xvfb.BeginOutputReadLine();
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var deadline = Stopwatch.StartNew();
-        while (!File.Exists(socket) && !_xvfb.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(15))
-            Thread.Sleep(50);
-        if (!File.Exists(socket))
+        var firstLine = _xvfb.StandardOutput.ReadLineAsync();
+        if (!firstLine.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(firstLine.Result, out var number))
         {
-            SkipReason = $"Xvfb :{number} did not open its socket";
+            SkipReason = "Xvfb did not report a display within 15 s";
             Dispose();
             return;
         }
@@ -69,19 +65,6 @@ public sealed class DisplayServer : IDisposable
             _xvfb.WaitForExit(5000);
         }
         _xvfb?.Dispose();
-    }
-
-    private static int FreeDisplayNumber()
-    {
-        // Start high and spread by process id, so parallel test runs on one machine rarely pick the same one.
-        var first = 100 + Environment.ProcessId % 400;
-        for (var i = 0; i < 400; i++)
-        {
-            var n = 100 + (first - 100 + i) % 400;
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
-                return n;
-        }
-        return first;
     }
 
     private static string? FindOnPath(string name)
