@@ -62,6 +62,15 @@ public sealed class FlowRig
             rt.CreateObject(GameNames.Star);
     }
 
+    /// <summary>A rig with the default layout, built and through its start-up frames.</summary>
+    public static FlowRig Started()
+    {
+        var rig = new FlowRig();
+        rig.Build();
+        rig.Frame(2);
+        return rig;
+    }
+
     /// <summary>Builds the persistent objects as one batch, as a scene load would.</summary>
     public FlowRig Build()
     {

@@ -5,18 +5,10 @@ namespace Lashfrog.Game.Tests.Flow;
 
 public sealed class BulletTimeTests
 {
-    private static FlowRig Started()
-    {
-        var rig = new FlowRig();
-        rig.Build();
-        rig.Frame(2);
-        return rig;
-    }
-
     [Fact]
     public void BulletTimeSlowsGameTimeButKeepsThePhysicsStepsPerRealSecond()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         var time = rig.Runtime.Time;
         var steps0 = time.FixedStepCount;
         rig.Seconds(1f);
@@ -38,7 +30,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void BulletTimeWithoutAScaleUsesTheControllersOwn()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         rig.Game.BulletTime();
         Assert.Equal(0.25f, rig.Runtime.Time.TimeScale);
         Assert.Equal(0.005f, rig.Runtime.Time.FixedDeltaTime, 6);
@@ -47,7 +39,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void EndingBulletTimeAfterAPauseResumesNormalTime()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         rig.Game.BulletTime(0.3f);
         rig.Game.Pause();
         rig.Game.EndBulletTime();
@@ -59,7 +51,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void APauseInBulletTimeKeepsTheShortStepUntilBulletTimeEnds()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         rig.PlayLevel(1);
         rig.Game.BulletTime(0.1f);
         rig.Game.Pause();
@@ -77,7 +69,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void AFrozenBulletTimeHoldsTheStepAboveZeroAndTakesNoSteps()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         rig.Game.BulletTime(0f);
         Assert.Equal(GameTime.MinimumFixedDeltaTime, rig.Runtime.Time.FixedDeltaTime);
         var steps = rig.Runtime.Time.FixedStepCount;
@@ -91,7 +83,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void FinishEndsBulletTime()
     {
-        var rig = Started();
+        var rig = FlowRig.Started();
         rig.PlayLevel(1);
         rig.Game.BulletTime(0.1f);
         rig.Game.Finish();
