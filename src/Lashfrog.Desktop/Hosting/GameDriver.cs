@@ -3,6 +3,11 @@ using Lashfrog.Engine.Scenes;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
 using Lashfrog.Desktop.Rendering;
-using Lashfrog.Desktop.Ui;
+using Lashfrog.Desktop.UI;
 using Lashfrog.Engine.Core;
 using Raylib_cs;
 

@@ -1,7 +1,7 @@
 using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Desktop.Input;
-using Lashfrog.Desktop.Ui;
+using Lashfrog.Desktop.UI;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Logging;
 using Raylib_cs;

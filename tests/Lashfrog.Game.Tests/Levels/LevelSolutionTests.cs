@@ -34,7 +34,7 @@ public sealed class LevelSolutionTests
 
         Assert.True(game.stage == GamePlay.Stage.Finish,
             $"Level {level} was not finished within {frames} frames; the frog is at {Frog(runtime)} in state " +
-            $"{runtime.Find(GameNames.Frog)?.GetComponent<Player.Frog>()?.state}. Log: {string.Join(" | ", runtime.Log.Errors)}");
+            $"{runtime.Find(GameNames.Frog)?.GetComponent<Lashfrog.Game.Player.Frog>()?.state}. Log: {string.Join(" | ", runtime.Log.Errors)}");
         Assert.Equal(0, game.deathCount);
         Assert.Equal("Level_" + level, runtime.Scenes.ActiveSceneName);
 
@@ -64,13 +64,13 @@ public sealed class LevelSolutionTests
 
         Assert.DoesNotContain(runtime.Log.Errors, e => e.Contains("Level_" + level) || e.Contains("缺失"));
         Assert.NotNull(runtime.Find(GameNames.StartPoint));
-        Assert.NotNull(runtime.Find(GameNames.EndPoint)?.GetComponent<Level.Goal.EndPoint>());
-        Assert.NotNull(runtime.Find(GameNames.Star)?.GetComponent<Level.Goal.Star>());
+        Assert.NotNull(runtime.Find(GameNames.EndPoint)?.GetComponent<Level.Goals.EndPoint>());
+        Assert.NotNull(runtime.Find(GameNames.Star)?.GetComponent<Level.Goals.Star>());
         Assert.NotNull(runtime.Find(GameNames.CameraScope));
-        var checkPoints = new List<Level.Goal.CheckPoint>();
+        var checkPoints = new List<Level.Goals.CheckPoint>();
         runtime.Find(GameNames.CheckPoints)!.GetComponentsInChildren(checkPoints);
         Assert.NotEmpty(checkPoints);
-        var cameraBoxes = new List<Cameras.CameraBox>();
+        var cameraBoxes = new List<Lashfrog.Game.Cameras.CameraBox>();
         runtime.FindComponents(cameraBoxes);
         Assert.NotEmpty(cameraBoxes);
     }

@@ -2,7 +2,12 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
-using Lashfrog.Game.Tests.FrogTests;
+using Lashfrog.Game.Tests.Player;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Tests.Menus;
 
@@ -52,7 +57,7 @@ public sealed class SettingsPanelTests
     public void AStyleChoiceIsStoredShownAndTakenByTheFrogAtItsNextBirth(string choice, FrogControlStyle style)
     {
         var runtime = StartUp();
-        var frog = Player.Frog.TheFrog(runtime)!;
+        var frog = Lashfrog.Game.Player.Frog.TheFrog(runtime)!;
         Assert.Equal(["NewClassical"], Chosen(runtime, "Controls"));
 
         Press(runtime, Panel + "/Card/Controls/Choices/" + choice);

@@ -1,0 +1,37 @@
+using Lashfrog.Game.Player;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+namespace Lashfrog.Game.Player.Control;
+
+/// <summary>The two cannon rows that NewClassical and Dash share: press to aim in slow motion, release to fire.</summary>
+internal static class CannonRows
+{
+    public const float AimZoom = 15f;
+    public const float AimZoomTime = 0.1f;
+
+    public static void Run(Frog f, FrogButtons b)
+    {
+        switch (f.state)
+        {
+            case FrogState.Cannon:
+                if (b.Pressed)
+                {
+                    if (f.cameraF is not null)
+                        f.cameraF.Zoom(f.cameraF.defaultView + AimZoom, AimZoomTime);
+                    f.gamePlay?.BulletTime();
+                    f.state = FrogState.Cannon_Aim;
+                }
+                break;
+            case FrogState.Cannon_Aim:
+                if (b.Held && f.HasDirection) f.cannon?.Aim(f.direction);
+                if (b.Released)
+                {
+                    f.gamePlay?.EndBulletTime();
+                    f.cannon?.Shoot();
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Lashfrog.Engine.Input;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Rendering;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>Reading the aim, charging, the aim ray and its line, and the three test toggles.</summary>
+public sealed partial class Frog
+{
+    private Camera? _mainCamera;
+
+    /// <summary>
+    /// The aiming direction of this frame. With the pointer: towards it, at most unit length, zero when it is on
+    /// the frog. With a stick: its last non-zero vector; a centred stick keeps the last aim until <see cref="Idle"/>.
+    /// Then the action button: with the pointer, a right click is a tap without direction (the air brake), since
+    /// the pointer is rarely exactly on the frog.
+    /// </summary>
+    private void ReadDirection()
+    {
+        if (UsesMouse)
+        {
+            if (PointerWorld() is { } world)
+            {
+                mousePosInWorld = world;
+                subDirection = world - Transform.Position;
+                subDirection.Z = 0f;
+                direction = subDirection.Length() > 1f ? VectorMath.SafeNormalize(subDirection) : subDirection;
+            }
+        }
+        else
+        {
+            var axes = StickAxes;
+            if (axes != Vector2.Zero)
+                joyVector = direction = new Vector3(axes, 0f);
+        }
+
+        var held = Input.GetButton(InputState.Fire1);
+        var pressed = Input.GetButtonDown(InputState.Fire1);
+        var released = Input.GetButtonUp(InputState.Fire1);
+        if (UsesMouse && !held && !released && Input.GetButtonUp(InputState.Fire2))
+        {
+            released = true;
+            direction = Vector3.Zero;
+        }
+        buttons = new FrogButtons(held, pressed, released);
+    }
+
+    /// <summary>The on-screen joystick when it is pushed, otherwise the keyboard or gamepad stick.</summary>
+    internal Vector2 StickAxes
+    {
+        get
+        {
+            if (joystick is not null && joystick.IsActiveAndEnabled && joystick.Direction != Vector2.Zero)
+                return joystick.Direction;
+            return Input.Stick;
+        }
+    }
+
+    private Vector3? PointerWorld()
+    {
+        if (Input.PointerWorldOverride is { } scripted)
+            return new Vector3(scripted, 0f);
+        if (Input.PointerScreen is not { } screen)
+            return null;
+        if (_mainCamera is null || _mainCamera.IsDestroyed || !_mainCamera.IsActiveAndEnabled)
+            _mainCamera = Camera.FindMain(Runtime);
+        if (_mainCamera is null)
+            return null;
+        // The plane of play, as far in front of the camera as the camera stands behind it.
+        return _mainCamera.ScreenToWorld(screen, 0f);
+    }
+
+    internal bool HasDirection => direction != Vector3.Zero;
+
+    /// <summary>Starts aiming and charging.</summary>
+    public void Charge()
+    {
+        state = FrogState.Charge;
+        NormalEyes();
+        Show(chargeMask, true);
+        ShowJoystick(true);
+        SetImage(buttonImage_Stop_0, false);
+        SetImage(buttonImage_Stop_1, false);
+        if (bulletTime)
+            gamePlay?.BulletTime(bulletTimeScale);
+        PlayEffect(chargeEffect);
+    }
+
+    /// <summary>One frame of charge, in real time; nothing while time stands still.</summary>
+    internal void Charging()
+    {
+        force = ChargeRule.Next(force, Time.DeltaTime, chargeForce, Time.TimeScale, minForce, maxForce);
+    }
+
+    /// <summary>Casts the aim ray, puts the mark on its hit and draws the aim line.</summary>
+    internal void Aim(Vector3 _v)
+    {
+        var origin = FrogPosition2;
+        var length = force * aimRange;
+        var along = new Vector2(_v.X, _v.Y);
+        // A pointer resting on the frog gives no direction, and no ray.
+        aimRayCastHit = along == Vector2.Zero ? default : Physics.RayCast(origin, along, length, ray_LayerMask);
+        cameraF?.Aim();
+        if (aimRayCastHit.HasHit)
+        {
+            var at = new Vector3(aimRayCastHit.Point, 0f);
+            ShowAim(at);
+            if (aimMark is not null)
+            {
+                aimMark.Transform.Position = at;
+                aimMark.SetActive(true);
+            }
+        }
+        else
+        {
+            ShowAim(Transform.Position + VectorMath.SafeNormalize(_v) * aimRange * force);
+            Show(aimMark, false);
+        }
+        SetAimLine(true);
+    }
+
+    private void ShowAim(Vector3 _target)
+    {
+        if (aimLine is null)
+            return;
+        if (aimLine.PositionCount != 2)
+            aimLine.PositionCount = 2;
+        aimLine.SetPosition(0, Transform.Position);
+        aimLine.SetPosition(1, _target);
+    }
+
+    public void Test_SetIsCharge()
+    {
+        if (toggle_IsCharge is not null)
+            isCharge = toggle_IsCharge.isOn;
+    }
+
+    public void Test_SetIsPull()
+    {
+        if (toggle_IsPull is not null)
+            isPull = toggle_IsPull.isOn;
+    }
+
+    public void Test_SetIsRecoil()
+    {
+        if (toggle_IsRecoil is not null)
+            isRecoil = toggle_IsRecoil.isOn;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>The frog placed at a point, shown small, grown to full size and set free.</summary>
+public sealed partial class Frog
+{
+    public const float BirthWait = 0.5f;
+    public const float GrowSeconds = 0.5f;
+    public const float BornScale = 0.1f;
+
+    public IEnumerator Birth(Vector3 _pos)
+    {
+        state = FrogState.Die;
+        _dying = false;
+        HiddenEyes();
+        StopEffect(chargeEffect);
+        if (trail is not null)
+            trail.Enabled = false;
+        if (spriteRenderer is not null)
+            spriteRenderer.Enabled = false;
+        direction = new Vector3(0f, 1f, 0f);
+        frogBody.BodyType = RigidBodyType.Static;
+        MoveTo(_pos);
+        ResetTongue();
+        ApplyControlStyleSetting();
+        yield return Wait.Seconds(BirthWait);
+        PlayEffect(birthEffect);
+        yield return Wait.Seconds(BirthWait);
+        Transform.LocalScale = new Vector3(BornScale, BornScale, BornScale);
+        if (spriteRenderer is not null)
+            spriteRenderer.Enabled = true;
+        StartSequence(Grow());
+        if (trail is not null)
+        {
+            trail.Clear();
+            trail.Enabled = true;
+        }
+        frogBody.BodyType = RigidBodyType.Dynamic;
+        frogBody.Velocity = Vector2.Zero;
+        frogBody.AngularVelocity = 0f;
+        if (bodyCollider is not null)
+            bodyCollider.Enabled = true;
+        Idle();
+        cameraF?.ResetOffset(0.3f);
+        yield return null;
+    }
+
+    /// <summary>Grows the frog to full size (ease out), keeping the side it faces.</summary>
+    private IEnumerator Grow()
+    {
+        var elapsed = 0f;
+        while (elapsed < GrowSeconds)
+        {
+            yield return null;
+            elapsed += Time.DeltaTime;
+            var t = Math.Clamp(elapsed / GrowSeconds, 0f, 1f);
+            var s = BornScale + (1f - BornScale) * (1f - (1f - t) * (1f - t));
+            var side = Transform.LocalScale.X < 0f ? -1f : 1f;
+            Transform.LocalScale = new Vector3(side * s, s, s);
+        }
+    }
+
+    /// <summary>The style chosen in the settings takes effect at birth.</summary>
+    private void ApplyControlStyleSetting()
+    {
+        controlStyle = ChosenControlStyle;
+        BindControlStyle();
+    }
+
+    /// <summary>The style the next birth binds: the one chosen in the settings, else the current one.</summary>
+    public FrogControlStyle ChosenControlStyle
+    {
+        get
+        {
+            var store = Runtime.Preferences;
+            if (!string.IsNullOrEmpty(key_ControlStyle) && store.HasKey(key_ControlStyle))
+            {
+                var chosen = store.GetInt(key_ControlStyle);
+                if (Enum.IsDefined((FrogControlStyle)chosen))
+                    return (FrogControlStyle)chosen;
+            }
+            return controlStyle;
+        }
+    }
+
+    /// <summary>A settings control: chooses the control style for the next birth.</summary>
+    public void SetControlStyle(int _style)
+    {
+        if (!Enum.IsDefined((FrogControlStyle)_style))
+        {
+            Log.Error($"Unknown control style {_style}; the frog keeps {controlStyle}.");
+            return;
+        }
+        Runtime.Preferences.SetInt(key_ControlStyle, _style);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Lashfrog.Engine.Core;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>Fire: a freeze frame, then death.</summary>
+public sealed partial class Frog
+{
+    public const float BurnRealSeconds = 0.06f;
+
+    /// <summary>The caller runs this on its own component; the work runs on the frog.</summary>
+    public IEnumerator Burn()
+    {
+        yield return StartSequence(BurnOnFrog());
+    }
+
+    private IEnumerator BurnOnFrog()
+    {
+        if (isHurt || _dying)
+        {
+            yield return null;
+            yield break;
+        }
+        // The collider stays on: the frog does not fall through the fire.
+        isHurt = true;
+        Play(FrogSounds.Hurt);
+        Play(FrogSounds.Cry);
+        foreach (var effect in deathEffect)
+            PlayEffect(effect);
+        Show(aimMark, false);
+        if (!MouthOpen)
+            DeadEyes();
+        gamePlay?.BulletTime(0f);
+        yield return Wait.RealSeconds(BurnRealSeconds);
+        EndBulletTimeUnlessPaused();
+        if (!MouthOpen)
+        {
+            NormalEyes();
+            Show(chargeMask, false);
+        }
+        isHurt = false;
+        yield return DeathOnFrog();
+    }
+}

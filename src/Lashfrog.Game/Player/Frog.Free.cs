@@ -1,0 +1,147 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Input;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>The frog set free, out of play, into a cannon, and turned.</summary>
+public sealed partial class Frog
+{
+    /// <summary>The frog becomes free and its tongue is stowed.</summary>
+    public void Idle()
+    {
+        direction = Vector3.Zero;
+        SetSprite(idle);
+        state = FrogState.Idle;
+        SetAimLine(false);
+        SetTongueLine(false);
+        Show(holdMark, false);
+        StopEffect(chargeEffect);
+        cameraF?.ResetZoom();
+        if (bodyCollider is not null)
+            bodyCollider.Enabled = true;
+        frogBody.GravityScale = gravityScale;
+        ShowJoystick(!UsesMouse);
+        gamePlay?.EndBulletTime();
+        force = minForce;
+        apexBody.Mass = apexMass;
+        apexMaxPos = 0f;
+        ResetTongue();
+        NormalEyes();
+        Show(chargeMask, false);
+        tongue.SetActive(false);
+        Show(aimMark, false);
+        SetButtonImages(false, false, false, false);
+    }
+
+    /// <summary>Simplified: the stowing just before a new shot from retract-and-aim.</summary>
+    public void Idle_Sub()
+    {
+        SetSprite(idle);
+        NormalEyes();
+        if (state == FrogState.SubCharge)
+            Show(chargeMask, true);
+        else
+            Idle();
+        SetTongueLine(false);
+        apexBody.Mass = apexMass;
+        apexMaxPos = 0f;
+        ResetTongue();
+    }
+
+    /// <summary>No control until the button is released (NewClassical). The time is not used.</summary>
+    public void Stun(float _time)
+    {
+        Idle();
+        state = FrogState.Stun;
+    }
+
+    /// <summary>The frog leaves play without dying (the end gate, going home).</summary>
+    public void Disapper()
+    {
+        state = FrogState.Disapper;
+        ResetTongue();
+        HiddenEyes();
+        StopEffect(chargeEffect);
+        SetAimLine(false);
+        SetImage(buttonImage_Pull_0, false);
+        SetImage(buttonImage_Pull_1, false);
+        SetTongueLine(false);
+        if (spriteRenderer is not null)
+            spriteRenderer.Enabled = false;
+        if (bodyCollider is not null)
+            bodyCollider.Enabled = false;
+        frogBody.BodyType = RigidBodyType.Static;
+        ShowJoystick(false);
+    }
+
+    public void InToCannon(IFrogCannon _cannon)
+    {
+        cannon = _cannon;
+        state = FrogState.Cannon;
+        SetSprite(idle);
+        SetAimLine(false);
+        SetTongueLine(false);
+        Show(holdMark, false);
+        Show(aimMark, false);
+        StopEffect(chargeEffect);
+        if (bodyCollider is not null)
+            bodyCollider.Enabled = true;
+        if (UsesMouse)
+            ShowJoystick(false);
+        else
+        {
+            ShowJoystick(true);
+            if (Input.GetButton(InputState.Fire1))
+                Log.Info("haha");
+        }
+        ResetTongue();
+        NormalEyes();
+        Show(chargeMask, false);
+        tongue.SetActive(false);
+        SetButtonImages(false, false, false, false);
+        var v = frogBody.Velocity;
+        _cannon.direction = new Vector3(v.X, v.Y, 0f);
+        frogBody.BodyType = RigidBodyType.Static;
+        MoveTo(_cannon.Position);
+    }
+
+    /// <summary>Turns the frog to <paramref name="_a"/> degrees, mirrored when that would put it upside down.</summary>
+    public void FaceTO(float _a) => Apply(Facing.ForAngle(_a));
+
+    /// <summary>Turns the frog along a direction; a zero direction has no angle and changes nothing.</summary>
+    public void FaceTO(Vector3 _direction)
+    {
+        if (Facing.ForDirection(new Vector2(_direction.X, _direction.Y)) is { } pose)
+            Apply(pose);
+    }
+
+    public void FaceTO(GameObject _target) => FaceTO(_target.Transform.Position - Transform.Position);
+
+    private void Apply(FacingPose pose)
+    {
+        Transform.LocalScale = pose.Mirrored ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        SetRotation(pose.Rotation);
+    }
+
+    /// <summary>Turns the frog's body (and so its object) about z.</summary>
+    internal void SetRotation(float degrees)
+    {
+        frogBody.Rotation = degrees;
+        Transform.Rotation = degrees;
+    }
+
+    /// <summary>Puts the frog (body and object) at a point.</summary>
+    internal void MoveTo(Vector3 position)
+    {
+        frogBody.Position = new Vector2(position.X, position.Y);
+        Transform.Position = position;
+    }
+}

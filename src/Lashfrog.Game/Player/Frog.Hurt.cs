@@ -1,0 +1,58 @@
+using System.Collections;
+using Lashfrog.Engine.Core;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>A hazard's hit: a red slow-motion moment, then death.</summary>
+public sealed partial class Frog
+{
+    public const float HurtTimeScale = 0.1f;
+    public const float HurtRealSeconds = 0.2f;
+
+    /// <summary>
+    /// The caller runs this on its own component; the work runs on the frog, so a hazard that goes away
+    /// meanwhile does not leave the frog half hurt.
+    /// </summary>
+    public IEnumerator Hurt()
+    {
+        yield return StartSequence(HurtOnFrog());
+    }
+
+    private IEnumerator HurtOnFrog()
+    {
+        if (isHurt || _dying)
+        {
+            yield return null;
+            yield break;
+        }
+        isHurt = true;
+        if (bodyCollider is not null)
+            bodyCollider.Enabled = false;
+        Play(FrogSounds.Hurt);
+        Play(FrogSounds.Cry);
+        foreach (var effect in deathEffect)
+            PlayEffect(effect);
+        Show(aimMark, false);
+        Show(postProcess_Hurt, true);
+        if (!MouthOpen)
+            DeadEyes();
+        gamePlay?.cameraF?.Shake();
+        gamePlay?.BulletTime(HurtTimeScale);
+        Show(postProcess_BulletTime, false);
+        yield return Wait.RealSeconds(HurtRealSeconds);
+        EndBulletTimeUnlessPaused();
+        if (!MouthOpen)
+        {
+            NormalEyes();
+            Show(chargeMask, false);
+        }
+        isHurt = false;
+        Show(postProcess_Hurt, false);
+        yield return DeathOnFrog();
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>The tongue actions: the two instant shots, hold, pull, let go, and retract-and-aim.</summary>
+public sealed partial class Frog
+{
+    public const string ZeroShotMessage = "发射向量为0，0，0  这是不对的";
+
+    /// <summary>The Classical and Simplified shot: lay the tongue out at once; a sticky hit holds before the shot sounds.</summary>
+    public void ShootTongue2(Vector3 _v)
+    {
+        shootTime = Time.Time;
+        state = FrogState.Shoot;
+        SetAimLine(false);
+        SetSprite(openMouth);
+        hasSticked = false;
+        StopEffect(chargeEffect);
+        HiddenEyes();
+        Show(aimMark, false);
+        if (_v == Vector3.Zero)
+            Log.Error(ZeroShotMessage);
+        frogBody.AngularVelocity = 0f;
+        FaceTO(_v);
+        var p = Transform.Position;
+        var hit = aimRayCastHit;
+        for (var i = 0; i <= bitCount; i++)
+        {
+            fixedJoints[i].Enabled = false;
+            springJoints[i].Frequency = frequency_Shoot;
+            springJoints[i].DampingRatio = 0f;
+            bits[i].bitState = TongueBitState.Out;
+            var at = hit.HasHit
+                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
+                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: false);
+            PlaceBit(i, at);
+        }
+        theApex.Layer = GameLayers.FlyingTip;
+        tongue.SetActive(true);
+        if (hit.HasHit)
+            StickOrSlip(hit);
+        shootDirection = _v;
+        SetTongueLine(true);
+        Recoil(_v);
+        force = minForce;
+        PlayShotSounds();
+        TurnShootEffect(_v);
+        gamePlay?.EndBulletTime();
+    }
+
+    /// <summary>The NewClassical shot: a rope of the aimed length; a sticky hit holds after the shot sounds.</summary>
+    public void ShootTongue3(Vector3 _v)
+    {
+        shootTime = Time.Time;
+        state = FrogState.Shoot;
+        pull_CloseToApex = false;
+        SetAimLine(false);
+        SetSprite(openMouth);
+        hasSticked = false;
+        StopEffect(chargeEffect);
+        HiddenEyes();
+        Show(aimMark, false);
+        ShowJoystick(false);
+        if (shootToStop)
+            frogBody.Velocity = Vector2.Zero;
+        frogBody.AngularVelocity = 0f;
+        FaceTO(_v);
+        var p = Transform.Position;
+        var hit = aimRayCastHit;
+        minApexDistance = hit.HasHit ? Vector2.Distance(new Vector2(p.X, p.Y), hit.Point) : force * aimRange;
+        var rest = ShotLayout.RestDistance(minApexDistance, bitCount);
+        for (var i = 0; i <= bitCount; i++)
+        {
+            fixedJoints[i].Enabled = false;
+            springJoints[i].Frequency = frequency_Shoot;
+            springJoints[i].DampingRatio = 1f;
+            bits[i].bitState = TongueBitState.Out;
+            springJoints[i].Distance = rest;
+            var at = hit.HasHit
+                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
+                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: true);
+            PlaceBit(i, at);
+        }
+        theApex.Layer = GameLayers.FlyingTip;
+        SetTongueLine(true);
+        SetApexSprite(true);
+        shootDirection = _v;
+        Recoil(_v);
+        force = minForce;
+        PlayShotSounds();
+        TurnShootEffect(_v);
+        gamePlay?.EndBulletTime();
+        ShowTongue();
+        tongue.SetActive(true);
+        if (hit.HasHit && StickOrSlip(hit))
+        {
+            if (cameraF is not null)
+                cameraF.Zoom(cameraF.defaultView - 2f, 0f);
+            SetImage(buttonImage_Pull_0, true);
+            SetImage(buttonImage_Pull_1, false);
+        }
+    }
+
+    /// <summary>A hit on the slippery layer only slips; any other hit sticks the tip there. True when it stuck.</summary>
+    private bool StickOrSlip(RayHit hit)
+    {
+        if (hit.Collider!.GameObject.Layer == GameLayers.Slippery)
+        {
+            Play(FrogSounds.Slip);
+            return false;
+        }
+        apexf.Hold(hit.Body, new Vector3(hit.Point, 0f), hit.GameObject);
+        return true;
+    }
+
+    private void PlaceBit(int i, Vector3 at)
+    {
+        var body = tongueBits[i].GetComponent<RigidBody>()!;
+        body.Position = new Vector2(at.X, at.Y);
+        tongueBits[i].Transform.Position = at;
+    }
+
+    private void Recoil(Vector3 v)
+    {
+        if (isRecoil)
+            frogBody.AddForce(-force * VectorMath.SafeNormalize(new Vector2(v.X, v.Y)));
+    }
+
+    private void PlayShotSounds()
+    {
+        Play(FrogSounds.TongueShoot);
+        Play(FrogSounds.TongueLash);
+        Play(FrogSounds.TongueSplash);
+    }
+
+    private void TurnShootEffect(Vector3 v)
+    {
+        if (shootEffect is null)
+            return;
+        if (v != Vector3.Zero)
+            shootEffect.Transform.Rotation = Angles.FacingAngle(v);
+        shootEffect.Play();
+    }
+
+    /// <summary>The frog's side of a tip that sticks to <paramref name="obj"/> (null: the world itself).</summary>
+    public void Hold(Engine.Core.GameObject? obj)
+    {
+        state = FrogState.Hold;
+        holdObj = obj;
+        ShowJoystick(false);
+        hasSticked = true;
+        SetSprings(null, holdForce, null);
+        Play(FrogSounds.TongueStick);
+    }
+
+    public void Pull()
+    {
+        state = FrogState.Pull;
+        if (tongueRenderer is not null)
+        {
+            tongueRenderer.colorGradient = tongueColor_Pull;
+            tongueRenderer.startWidth = 0.5f;
+        }
+        if (apex_Sprite is not null)
+            apex_Sprite.color = apex_PulleColor;
+        frogBody.Velocity += VectorMath.SafeNormalize(apexBody.Position - frogBody.Position) * pull_InitialSpeed;
+        ShowJoystick(false);
+        SetImage(buttonImage_Pull_0, false);
+        SetImage(buttonImage_Pull_1, true);
+        SetSprings(0f, pullForce, null);
+    }
+
+    /// <summary>NewClassical: once per shot, a pull that comes within <see cref="frogRange"/> of the tip tightens hard.</summary>
+    internal void PullTightening()
+    {
+        if (pull_CloseToApex || DistanceToApex >= frogRange)
+            return;
+        pull_CloseToApex = true;
+        SetSprings(-1f, 2f * pullForce, null);
+    }
+
+    /// <summary>Lets go: the held body is released and the tongue stowed; ends in <see cref="Idle"/>.</summary>
+    public void Back()
+    {
+        state = FrogState.Back;
+        apexFJoint.Enabled = false;
+        theApex.Layer = GameLayers.Tongue;
+        if (tongueRenderer is not null)
+            tongueRenderer.colorGradient = tongueColor_Default;
+        if (!UsesMouse)
+            ShowJoystick(false);
+        tongue.SetActive(false);
+        Idle();
+    }
+
+    /// <summary>Simplified: let go and draw the tongue home bit by bit while the next shot is aimed.</summary>
+    public void SubCharge()
+    {
+        state = FrogState.SubCharge;
+        apexFJoint.Enabled = false;
+        theApex.Layer = GameLayers.Tongue;
+        for (var i = 0; i <= bitCount; i++)
+        {
+            fixedJoints[i].Enabled = false;
+            springJoints[i].DampingRatio = dampingRatio_Back;
+            springJoints[i].Frequency = backForce;
+            bits[i].bitState = TongueBitState.ExBack;
+        }
+        // The returning tip follows the springs without dragging the frog.
+        apexBody.Mass = 0f;
+        PlayEffect(chargeEffect);
+    }
+
+    /// <summary>The tip is home during retract-and-aim.</summary>
+    public void SubCharging()
+    {
+        SetTongueLine(false);
+        SetSprite(idle);
+        NormalEyes();
+        Show(chargeMask, true);
+    }
+}

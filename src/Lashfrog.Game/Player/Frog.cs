@@ -1,0 +1,242 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Particles;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Rendering;
+using Lashfrog.Engine.UI;
+using Lashfrog.Game.Cameras;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Flow;
+using Lashfrog.Game.Menus;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+
+namespace Lashfrog.Game.Player;
+
+/// <summary>
+/// The player character: tuning, references and run-time state, start-up and the frame loop. What it does lives
+/// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
+/// sequences; the four control styles are tables of their own (control/).
+/// </summary>
+public sealed partial class Frog : Component
+{
+    // ----- tuning (authored) ----------------------------------------------------------------------------
+
+    public FrogControlStyle controlStyle = FrogControlStyle.NewClassical;
+    public bool shootToStop;
+    public bool isCharge = true;
+    public bool isPull = true;
+    public bool isRecoil;
+    public bool bulletTime = true;
+    public float maxSpeed = 30f;
+    public float bulletTimeScale = 0.3f;
+    public float a_dash = 0.024f;
+    public int bitCount = 8;
+    public float apexMass = 0.08f;
+    public float minForce = 300f;
+    public float maxForce = 900f;
+    public float chargeForce = 900f;
+    public float pullForce = 2.5f;
+    public float backForce = 6f;
+    public float holdForce = 5f;
+    public float frequency_Shoot = 6f;
+    public float dampingRatio_Back = 0.7f;
+    public float pull_InitialSpeed = 6f;
+    public float aimRange = 0.02f;
+    public float frogRange = 1.5f;
+    public float breakSpeed = 16f;
+    public LayerMask ray_LayerMask_Tongue = LayerMask.Of(0, 10, 12);
+    public LayerMask ray_LayerMask_Dash = LayerMask.Of(0, 10, 12);
+    public Gradient tongueColor_Default = new(new Color4(1f, 0.45f, 0.62f), new Color4(1f, 0.62f, 0.75f));
+    public Gradient tongueColor_Pull = new(new Color4(1f, 0.3f, 0.45f), new Color4(1f, 0.85f, 0.4f));
+    public Color4 apex_DefaultColor = Color4.White;
+    public Color4 apex_PulleColor = new(1f, 0.9f, 0.55f);
+
+    /// <summary>Preference key of the chosen control style; read at every birth.</summary>
+    public string key_ControlStyle = "Setting_ControlStyle";
+
+    // ----- looks and parts (authored) -------------------------------------------------------------------
+
+    public Sprite? idle;
+    public Sprite? openMouth;
+    public GameObject? chargeMask;
+    public GameObject? holdMark;
+    public GameObject? eye;
+    public GameObject? eyeball;
+    public GameObject? eye_closed;
+    public GameObject? eye_love;
+    public GameObject? eye_died;
+    public GameObject? tongueBit;
+    public GameObject? tongueApex;
+    public GameObject? aimMark;
+    public ParticleEffect? breakEffect;
+    public UiText? stateText;
+    public UiText? hpText;
+    public Joystick? joystick;
+    public UiImage? buttonImage_Pull_0;
+    public UiImage? buttonImage_Pull_1;
+    public UiImage? buttonImage_Stop_0;
+    public UiImage? buttonImage_Stop_1;
+    public Setting? setting;
+    public AudioManager? audioManager;
+    public UiToggle? toggle_IsCharge;
+    public UiToggle? toggle_IsPull;
+    public UiToggle? toggle_IsRecoil;
+    public List<ParticleEffect> deathEffect = new();
+    public ParticleEffect? birthEffect;
+    public ParticleEffect? shootEffect;
+    public ParticleEffect? chargeEffect;
+    public ParticleEffect? stopEffect;
+    public ParticleEffect? bounceEffect;
+    public GameObject? postProcess_Hurt;
+    public GameObject? postProcess_BulletTime;
+
+    // ----- run time -------------------------------------------------------------------------------------
+
+    [NotAuthored] public FrogState state = FrogState.Idle;
+    [NotAuthored] public FrogControl? frogControl;
+    [NotAuthored] public Buff_Flow? buff_Flow;
+    [NotAuthored] public LayerMask ray_LayerMask;
+    [NotAuthored] public List<TongueBit> bits = new();
+    [NotAuthored] public float force;
+    [NotAuthored] public SpriteRenderer? apex_Sprite;
+    [NotAuthored] public Vector3 mousePosInWorld;
+    [NotAuthored] public Vector3 joyVector;
+    [NotAuthored] public float apexMaxPos;
+    [NotAuthored] public float apexPos;
+    [NotAuthored] public RayHit aimHit;
+    [NotAuthored] public float shootTime;
+    [NotAuthored] public Vector3 shootDirection;
+    [NotAuthored] public GameObject? holdObj;
+    [NotAuthored] public bool breakMode;
+    [NotAuthored] public RayHit aimRayCastHit;
+    [NotAuthored] public GameObject tongue = null!;
+    [NotAuthored] public GameObject theApex = null!;
+    [NotAuthored] public GameObject frog = null!;
+    [NotAuthored] public LineRenderer? tongueRenderer;
+    [NotAuthored] public LineRenderer? aimLine;
+    [NotAuthored] public List<GameObject> tongueBits = new();
+    [NotAuthored] public List<SpringJoint> springJoints = new();
+    [NotAuthored] public List<FixedJoint> fixedJoints = new();
+    [NotAuthored] public TongueBit apexBit = null!;
+    [NotAuthored] public SpringJoint apexSJoint = null!;
+    [NotAuthored] public FixedJoint apexFJoint = null!;
+    [NotAuthored] public RigidBody apexBody = null!;
+    [NotAuthored] public RigidBody frogBody = null!;
+    [NotAuthored] public Collider? apexCollider;
+    [NotAuthored] public Collider? bodyCollider;
+    [NotAuthored] public SpriteRenderer? spriteRenderer;
+    [NotAuthored] public GamePlay? gamePlay;
+    [NotAuthored] public TrailRenderer? trail;
+    [NotAuthored] public RectTransform? joystickRect;
+    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored] public Apex apexf = null!;
+    [NotAuthored] public bool isHurt;
+    [NotAuthored] public float minApexDistance;
+    [NotAuthored] public float gravityScale = 1f;
+    [NotAuthored] public IFrogCannon? cannon;
+    [NotAuthored] public bool pull_CloseToApex;
+    [NotAuthored] public float hold_TapTime;
+    [NotAuthored] public bool hasSticked;
+    [NotAuthored] public Vector3 direction;
+    [NotAuthored] public Vector3 subDirection;
+
+    /// <summary>This frame's action button, read once before the control style runs.</summary>
+    internal FrogButtons buttons;
+
+    /// <summary>The one frog of this runtime, or null before it is created.</summary>
+    public static Frog? TheFrog(Runtime runtime) => runtime.Single<Frog>();
+
+    protected override void OnCreate()
+    {
+        // A second frog (from a later scene) removes itself; the first one stays the frog.
+        ClaimSingleInstance();
+    }
+
+    protected override void OnStart()
+    {
+        Physics.QueriesStartInColliders = false;
+        frog = GameObject;
+        state = FrogState.Idle;
+        isHurt = false;
+        trail = GetComponent<TrailRenderer>();
+        frogBody = GetComponent<RigidBody>()!;
+        aimLine = GetComponent<LineRenderer>();
+        spriteRenderer = GetComponent<SpriteRenderer>();
+        tongue = GameObject.FindChild(GameNames.Tongue)!;
+        tongueRenderer = tongue.GetComponent<LineRenderer>();
+        if (tongueRenderer is not null)
+            tongueRenderer.Enabled = false;
+        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+        bodyCollider = GetComponent<Collider>();
+        buff_Flow = GetComponent<Buff_Flow>();
+        // The streak lives in world space, so the frog's turns and mirroring do not drag it about.
+        breakEffect?.Transform.SetParent(null);
+        gravityScale = frogBody.GravityScale;
+        BuildTongue();
+        cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
+        fixedJoints.Clear();
+        for (var i = 0; i <= bitCount; i++)
+            fixedJoints.Add(tongue.GetChild(i).GetComponent<FixedJoint>()!);
+        joystickRect = joystick?.GetComponent<RectTransform>();
+        BindControlStyle();
+        SetButtonImages(false, false, false, false);
+        FindServices();
+        // Out of play until the first birth: the home screen and the level select have no level to stand
+        // in, and a dynamic body there would fall for ever.
+        Disapper();
+    }
+
+    protected override void OnFrame()
+    {
+        SpeedControl();
+        if (gamePlay is null || gamePlay.stage != GamePlay.Stage.Game)
+            return;
+        ReadDirection();
+        EyeMove();
+        LetGoOfVanishedHold();
+        frogControl?.Invoke();
+    }
+
+    /// <summary>A held body that was destroyed or switched off has nothing left to hang on: let go.</summary>
+    private void LetGoOfVanishedHold()
+    {
+        if (state is not (FrogState.Hold or FrogState.Pull) || holdObj is null)
+            return;
+        if (holdObj.IsDestroyed || !holdObj.ActiveInHierarchy)
+            Idle();
+    }
+
+    private void SpeedControl()
+    {
+        var v = frogBody.Velocity;
+        if (v.Length() > maxSpeed)
+            frogBody.Velocity = VectorMath.SafeNormalize(v) * maxSpeed;
+    }
+
+    /// <summary>Binds the per-frame operation of <see cref="controlStyle"/>; an unknown style binds none.</summary>
+    internal void BindControlStyle()
+    {
+        frogControl = controlStyle switch
+        {
+            FrogControlStyle.Classical => FrogControl_Classical,
+            FrogControlStyle.Simplified => FrogControl_Simplified,
+            FrogControlStyle.NewClassical => FrogControl_NewClassical,
+            FrogControlStyle.Dash => FrogControl_Dash,
+            _ => null,
+        };
+        ray_LayerMask = controlStyle == FrogControlStyle.Dash ? ray_LayerMask_Dash : ray_LayerMask_Tongue;
+    }
+
+    private void FrogControl_Classical() => ClassicalControl.Run(this, buttons);
+
+    private void FrogControl_Simplified() => SimplifiedControl.Run(this, buttons);
+
+    private void FrogControl_NewClassical() => NewClassicalControl.Run(this, buttons);
+
+    private void FrogControl_Dash() => DashControl.Run(this, buttons);
+}

@@ -1,0 +1,15 @@
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Tongue;
+namespace Lashfrog.Game.Player;
+
+/// <summary>How the player's input drives the frog; stored as a 32-bit integer.</summary>
+public enum FrogControlStyle
+{
+    Classical = 0,
+    Simplified = 1,
+    NewClassical = 2,
+    Dash = 3,
+}

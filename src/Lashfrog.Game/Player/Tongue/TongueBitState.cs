@@ -1,0 +1,16 @@
+using Lashfrog.Game.Player;
+using Lashfrog.Game.Player.Control;
+using Lashfrog.Game.Player.Motion;
+using Lashfrog.Game.Player.Practice;
+using Lashfrog.Game.Player.Scope;
+namespace Lashfrog.Game.Player.Tongue;
+
+/// <summary>Where a tongue bit is on its way out and home; stored as a 32-bit integer.</summary>
+public enum TongueBitState
+{
+    Stay = 0,
+    Out = 1,
+    Outside = 2,
+    Back = 3,
+    ExBack = 4,
+}

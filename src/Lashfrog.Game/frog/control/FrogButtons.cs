@@ -1,4 +1,0 @@
-namespace Lashfrog.Game.Player;
-
-/// <summary>The action button "Fire1" as the control styles read it this frame.</summary>
-public readonly record struct FrogButtons(bool Held, bool Pressed, bool Released);
