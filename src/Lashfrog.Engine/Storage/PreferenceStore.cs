@@ -58,6 +58,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>False when the store lives in memory only, from the start or since a failed write.</summary>
     public bool IsPersistent { get; private set; }
 
+    /// <summary>How many times this store has replaced its file.</summary>
+    public long DiskWrites { get; private set; }
+
     /// <summary>True when another game held the same folder when this store opened.</summary>
     public bool SharedWithAnotherGame { get; private set; }
 
@@ -324,6 +327,7 @@ public sealed class PreferenceStore : IDisposable
                 LayChangesOver(ints, floats, useRules);
                 PreferenceFile.RemoveLeftoverTempFiles(path);
                 PreferenceFile.WriteAtomically(path, PreferenceFile.Serialize(ints, floats));
+                DiskWrites++;
                 ClearPendingChanges();
             }
             Adopt(ints, floats);

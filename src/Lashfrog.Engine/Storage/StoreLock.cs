@@ -24,7 +24,7 @@ internal static class StoreLock
             if (clock.Elapsed >= timeout)
                 return null;
             Thread.Sleep(pause);
-            pause = Math.Min(pause * 2, 20);
+            pause = Math.Min(pause * 2, 5);
         }
     }
 

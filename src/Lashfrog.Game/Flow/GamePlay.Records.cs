@@ -64,7 +64,7 @@ public sealed partial class GamePlay
     private void ApplyUnlockRule()
     {
         // Another game may have unlocked further since this one read the record.
-        if (ProgressCheck.StoredUnlock(Runtime.Preferences, key_Unlock, maxLevel) is { } stored && stored > unlockedLevel)
+        if (ProgressCheck.StoredUnlock(Runtime.Preferences, this) is { } stored && stored > unlockedLevel)
             unlockedLevel = stored;
         if (currentLevel >= unlockedLevel && unlockedLevel < maxLevel)
             unlockedLevel = currentLevel + 1;

@@ -20,12 +20,19 @@ public static class ProgressCheck
         prefs.SetNumberedMergeRule(game.key_LevelTime, PreferenceMerge.Lower);
     }
 
-    /// <summary>The stored unlocked level when it is one the game can have: 1 to <paramref name="maxLevel"/>.</summary>
-    public static int? StoredUnlock(PreferenceStore prefs, string key, int maxLevel)
+    /// <summary>
+    /// The stored unlocked level when it is one the game can have written: 1 to one past
+    /// <paramref name="maxLevel"/> (the unlock rule opens the level after the frontier once it is below the
+    /// maximum), or test mode's unlocked level.
+    /// </summary>
+    public static int? StoredUnlock(PreferenceStore prefs, GamePlay game)
     {
-        var value = prefs.GetInt(key, int.MinValue);
-        return value >= 1 && value <= Math.Max(1, maxLevel) ? value : null;
+        var value = prefs.GetInt(game.key_Unlock, int.MinValue);
+        return value >= 1 && value <= HighestUnlock(game) ? value : null;
     }
+
+    private static int HighestUnlock(GamePlay game) =>
+        Math.Max(Math.Max(1, game.maxLevel) + 1, game.isTest ? game.test_UnlockLevel : 1);
 
     /// <summary>A best time is a finite number of seconds, not below 0.</summary>
     public static bool IsTime(float seconds) => float.IsFinite(seconds) && seconds >= 0f;
@@ -33,8 +40,8 @@ public static class ProgressCheck
     /// <summary>Removes every damaged progress record, with one error line each; all in one write.</summary>
     public static void RemoveDamagedRecords(PreferenceStore prefs, GamePlay game, Log log) => prefs.Update(() =>
     {
-        if (prefs.HasKey(game.key_Unlock) && StoredUnlock(prefs, game.key_Unlock, game.maxLevel) is null)
-            Remove(prefs, log, game.key_Unlock, Describe(prefs, game.key_Unlock), $"not a level from 1 to {Math.Max(1, game.maxLevel)}");
+        if (prefs.HasKey(game.key_Unlock) && StoredUnlock(prefs, game) is null)
+            Remove(prefs, log, game.key_Unlock, Describe(prefs, game.key_Unlock), $"not a level from 1 to {HighestUnlock(game)}");
         var stars = 0;
         for (var n = 1; n <= GamePlay.MaxRecordedLevels; n++)
         {
