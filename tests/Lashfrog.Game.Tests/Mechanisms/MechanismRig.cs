@@ -1,0 +1,93 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Rendering;
+using Lashfrog.Game.Level.Mechanisms;
+
+namespace Lashfrog.Game.Tests.Mechanisms;
+
+/// <summary>A bare runtime for mechanisms, stepped at a chosen frame time, with builders for tracks and bodies.</summary>
+internal sealed class MechanismRig
+{
+    public MechanismRig(float frameTime = 1f / 60f)
+    {
+        FrameTime = frameTime;
+        Runtime = new Runtime();
+    }
+
+    public Runtime Runtime { get; }
+
+    public float FrameTime { get; set; }
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++)
+            Runtime.Frame(FrameTime);
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Ceiling(s / FrameTime));
+
+    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxSeconds"/> pass; true if it held.</summary>
+    public bool RunUntil(Func<bool> done, float maxSeconds)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (done())
+                return true;
+            Runtime.Frame(FrameTime);
+        }
+        return done();
+    }
+
+    /// <summary>A track at <paramref name="at"/> with the given control points (offsets from it).</summary>
+    public Track Track(Vector2 at, IEnumerable<Vector2> points, MoveMode mode, EndPointMode end = EndPointMode.Stay,
+        float speed = 4f, float stayTime = 0.5f)
+    {
+        var obj = Runtime.CreateObject("Track");
+        obj.Transform.Position = new Vector3(at, 0f);
+        var shape = obj.AddComponent<SplineShape>();
+        foreach (var p in points)
+            shape.AddPoint(new Vector3(p, 0f));
+        var track = obj.AddComponent<Track>();
+        track.moveMode = mode;
+        track.endPointMode = end;
+        track.speed = speed;
+        track.stayTime = stayTime;
+        return track;
+    }
+
+    /// <summary>A kinematic platform created as a child of <paramref name="track"/>, standing on point <paramref name="startAt"/>.</summary>
+    public MovingMode Mover(Track track, int startAt = 0, int firstTarget = 0, Vector2? size = null)
+    {
+        Runtime.BeginBatch();
+        var obj = Runtime.CreateObject("Platform", track.GameObject);
+        obj.Transform.Position = track.WorldPoint(startAt);
+        var body = obj.AddComponent<RigidBody>();
+        body.BodyType = RigidBodyType.Kinematic;
+        obj.AddComponent<BoxCollider>().Size = size ?? new Vector2(3f, 0.5f);
+        var mover = obj.AddComponent<MovingMode>();
+        mover.firstTragetIndex = firstTarget;
+        Runtime.EndBatch();
+        return mover;
+    }
+
+    public GameObject Wall(string name, Vector2 centre, Vector2 size)
+    {
+        var obj = Runtime.CreateObject(name);
+        obj.Transform.Position = new Vector3(centre, 0f);
+        obj.AddComponent<BoxCollider>().Size = size;
+        return obj;
+    }
+
+    public RigidBody Box(string name, Vector2 centre, Vector2 size, RigidBodyType type = RigidBodyType.Dynamic, int layer = 0)
+    {
+        var obj = Runtime.CreateObject(name);
+        obj.Layer = layer;
+        obj.Transform.Position = new Vector3(centre, 0f);
+        var body = obj.AddComponent<RigidBody>();
+        body.BodyType = type;
+        obj.AddComponent<BoxCollider>().Size = size;
+        return body;
+    }
+}
