@@ -4,7 +4,7 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Level.Mechanisms;
-using Lashfrog.Game.Tests.Player;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Mechanisms;
 
@@ -39,16 +39,16 @@ public sealed class RideTests
     public void The_frog_at_rest_rides_a_moving_platform_without_sliding_off(MoveMode mode, float dx, float dy)
     {
         MovingMode? mover = null;
-        var fixture = new FrogFixture(build: f =>
-            mover = Platform(f.Runtime, new Vector2(0f, -5f), new Vector2(dx * 3f, -5f + dy * 3f), mode, speed: 2.5f));
+        var fixture = GameRig.Play(populate: r =>
+            mover = Platform(r.Runtime, new Vector2(0f, -5f), new Vector2(dx * 3f, -5f + dy * 3f), mode, speed: 2.5f));
         var platform = mover!.rigidbody!;
         fixture.Frog.frogBody.Position = platform.Position + new Vector2(0f, 0.9f);
         fixture.Frog.frogBody.Velocity = Vector2.Zero;
-        fixture.StepSeconds(1f);
+        fixture.Seconds(1f);
         var ride = new RideWatch(platform, fixture.Frog.frogBody);
         for (var f = 0; f < 60 * 12; f++)
         {
-            fixture.Step();
+            fixture.Frame();
             ride.Frame();
         }
         ride.AssertRode(halfWidth: 2f, minTravel: 20f);
@@ -57,7 +57,7 @@ public sealed class RideTests
     [Fact]
     public void A_loose_box_rides_a_moving_platform()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var mover = Platform(rig.Runtime, Vector2.Zero, new Vector2(8f, 0f), MoveMode.BackAndForth, speed: 2f);
         var box = rig.Box("Crate", new Vector2(0f, 0.75f), new Vector2(0.9f, 0.9f), layer: GameLayers.Loose);
         box.Mass = 2f;
@@ -66,7 +66,7 @@ public sealed class RideTests
         var ride = new RideWatch(mover.rigidbody!, box);
         for (var f = 0; f < 60 * 12; f++)
         {
-            rig.Frames(1);
+            rig.Frame(1);
             ride.Frame();
         }
         ride.AssertRode(halfWidth: 2f, minTravel: 15f);

@@ -2,15 +2,16 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Level.Mechanisms;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Mechanisms;
 
 public sealed class SpawnTests
 {
     /// <summary>A spawner at (0, 5) cloning a small weightless dynamic body kept far off as the template.</summary>
-    private static (MechanismRig Rig, Spawn Spawn) Spawner(Action<Spawn> set, float frameTime = 1f / 60f)
+    private static (GameRig Rig, Spawn Spawn) Spawner(Action<Spawn> set, float frameTime = 1f / 60f)
     {
-        var rig = new MechanismRig(frameTime);
+        var rig = GameRig.Bare(frameTime);
         var template = rig.Box("Crate", new Vector2(500f, 500f), new Vector2(0.5f, 0.5f));
         template.GravityScale = 0f;
         var obj = rig.Runtime.CreateObject("Spawner");
@@ -29,7 +30,7 @@ public sealed class SpawnTests
         var seen = 0;
         for (var f = 0; f < 60 * 5 + 1; f++)
         {
-            rig.Frames(1);
+            rig.Frame(1);
             if (spawn.Clones.Count > seen)
             {
                 seen = spawn.Clones.Count;
@@ -61,7 +62,7 @@ public sealed class SpawnTests
     public void A_clone_thrown_into_the_air_faces_and_flies_along_the_direction()
     {
         var (rig, spawn) = Spawner(s => { s.direction = new Vector3(3f, 4f, 0f); s.speed = 10f; s.timeGap = 100f; });
-        rig.Frames(2);
+        rig.Frame(2);
         var clone = Assert.Single(spawn.Clones);
         var body = clone.GetComponent<RigidBody>()!;
         Assert.Equal(6f, body.Velocity.X, 3);
@@ -77,14 +78,14 @@ public sealed class SpawnTests
     public void A_clone_thrown_with_no_direction_gets_no_velocity()
     {
         var (rig, spawn) = Spawner(s => { s.direction = Vector3.Zero; s.speed = 10f; s.timeGap = 100f; });
-        rig.Frames(2);
+        rig.Frame(2);
         Assert.Equal(Vector2.Zero, Assert.Single(spawn.Clones).GetComponent<RigidBody>()!.Velocity);
     }
 
     [Fact]
     public void A_clone_on_a_track_becomes_a_kinematic_mover_heading_for_the_start_point()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(new Vector2(0f, 5f), [Vector2.Zero, new Vector2(6f, 0f), new Vector2(6f, -4f)],
             MoveMode.SingleTrack, EndPointMode.Distroy, speed: 5f);
         var template = rig.Box("Crate", new Vector2(500f, 500f), new Vector2(0.5f, 0.5f));
@@ -95,7 +96,7 @@ public sealed class SpawnTests
         spawn.track = track;
         spawn.track_StartPoint = 1;
         spawn.timeGap = 10f;
-        rig.Frames(2);
+        rig.Frame(2);
         var clone = Assert.Single(spawn.Clones);
         var mover = clone.GetComponent<MovingMode>()!;
         Assert.Same(track.GameObject, clone.Parent);
@@ -125,7 +126,7 @@ public sealed class SpawnTests
         rig.Seconds(0.5f);
         var first = spawn.Clones[0];
         first.SetActive(false);
-        rig.Frames(1);
+        rig.Frame(1);
         Assert.True(first.IsDestroyed);
         rig.Seconds(10f);
         Assert.Equal(6, spawn.Clones.Count);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Level.Mechanisms;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Mechanisms;
 
@@ -15,10 +16,10 @@ public sealed class TrackMoverTests
     private static Vector2[] Shape(string name) => name == "rectangle" ? Rectangle : Pentagon;
 
     /// <summary>Runs a mover standing on point 0 (its first arrival, as it is made) and records the points it reaches next.</summary>
-    private static (MechanismRig Rig, MovingMode Mover, List<int> Order) Run(string shape, MoveMode mode, EndPointMode end,
+    private static (GameRig Rig, MovingMode Mover, List<int> Order) Run(string shape, MoveMode mode, EndPointMode end,
         float seconds, float frameTime = 1f / 60f, float speed = 4f)
     {
-        var rig = new MechanismRig(frameTime);
+        var rig = GameRig.Bare(frameTime);
         var track = rig.Track(new Vector2(5f, 3f), Shape(shape), mode, end, speed, stayTime: 0.5f);
         var mover = rig.Mover(track);
         var order = new List<int>();
@@ -67,14 +68,14 @@ public sealed class TrackMoverTests
     [InlineData("polygon")]
     public void Mover_travels_straight_between_points_at_the_track_speed(string shape)
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, Shape(shape), MoveMode.Loop, speed: 3f);
         var mover = rig.Mover(track);
         var points = Shape(shape);
         var worst = 0f;
         for (var f = 0; f < 600; f++)
         {
-            rig.Frames(1);
+            rig.Frame(1);
             var p = mover.rigidbody!.Position;
             // Distance from the segment the mover is on: the one ending at its target.
             var b = points[mover.TargetIndex];
@@ -89,7 +90,7 @@ public sealed class TrackMoverTests
     [Fact]
     public void Back_and_forth_pauses_at_the_far_end_only()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, [Vector2.Zero, new Vector2(4f, 0f)], MoveMode.BackAndForth, speed: 4f, stayTime: 0.75f);
         var mover = rig.Mover(track);
         var arrivals = new List<(int Index, float Time)>();
@@ -132,7 +133,7 @@ public sealed class TrackMoverTests
     [Fact]
     public void A_mover_of_speed_zero_never_arrives_and_stands_still()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, Rectangle, MoveMode.Loop, speed: 0f);
         var mover = rig.Mover(track, startAt: 1, firstTarget: 2);
         var start = mover.rigidbody!.Position;
@@ -146,10 +147,10 @@ public sealed class TrackMoverTests
     [Fact]
     public void An_index_past_the_points_is_reported_and_ends_the_travel()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, Rectangle, MoveMode.Loop);
         var mover = rig.Mover(track, firstTarget: 7);
-        rig.Frames(3);
+        rig.Frame(3);
         Assert.Contains(MovingMode.OutOfRangeMessage, rig.Runtime.Log.Errors);
         Assert.Equal(TravelState.Finished, mover.State);
     }
@@ -157,20 +158,20 @@ public sealed class TrackMoverTests
     [Fact]
     public void Points_on_top_of_each_other_do_not_hang_the_frame()
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, [Vector2.Zero, Vector2.Zero], MoveMode.Loop);
         var mover = rig.Mover(track);
         var arrivals = 0;
         mover.Arrived += _ => arrivals++;
-        rig.Frames(10);
+        rig.Frame(10);
         Assert.InRange(arrivals, 10, 40);
     }
 
     [Fact]
     public void A_free_mover_turns_back_at_a_wall_and_keeps_its_way_when_pushed()
     {
-        var rig = new MechanismRig();
-        rig.Wall("Wall_Right", new Vector2(6f, 0f), new Vector2(1f, 4f));
+        var rig = GameRig.Bare();
+        rig.Block("Wall_Right", new Vector2(6f, 0f), new Vector2(1f, 4f));
         var obj = rig.Runtime.CreateObject("Block");
         var body = obj.AddComponent<RigidBody>();
         body.BodyType = RigidBodyType.Kinematic;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Level.Mechanisms;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Mechanisms;
 
@@ -8,9 +9,9 @@ public sealed class TrackShapeTests
 {
     private static (Track Track, SplineShape Shape) Bare(MoveMode mode = MoveMode.BackAndForth)
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(new Vector2(10f, 5f), [new Vector2(9f, 9f)], mode);
-        rig.Frames(1);
+        rig.Frame(1);
         return (track, track.GetComponent<SplineShape>()!);
     }
 
@@ -73,10 +74,10 @@ public sealed class TrackShapeTests
     [InlineData(false)]
     public void The_shape_is_drawn_only_when_displayTrcak_is_on(bool display)
     {
-        var rig = new MechanismRig();
+        var rig = GameRig.Bare();
         var track = rig.Track(Vector2.Zero, [Vector2.Zero, Vector2.UnitX], MoveMode.Loop);
         track.displayTrcak = display;
-        rig.Frames(1);
+        rig.Frame(1);
         Assert.Equal(display, track.GetComponent<SplineShape>()!.Enabled);
     }
 }

@@ -4,39 +4,21 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Level.Mechanisms;
 
-namespace Lashfrog.Game.Tests.Mechanisms;
+namespace Lashfrog.Game.Tests.Fixtures;
 
-/// <summary>A bare runtime for mechanisms, stepped at a chosen frame time, with builders for tracks and bodies.</summary>
-internal sealed class MechanismRig
+/// <summary>Level mechanisms a test places in the rig's world: tracks, their movers, walls and loose boxes.</summary>
+public sealed partial class GameRig
 {
-    public MechanismRig(float frameTime = 1f / 60f)
-    {
-        FrameTime = frameTime;
-        Runtime = new Runtime();
-    }
-
-    public Runtime Runtime { get; }
-
-    public float FrameTime { get; set; }
-
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-            Runtime.Frame(FrameTime);
-    }
-
-    public void Seconds(float s) => Frames((int)MathF.Ceiling(s / FrameTime));
+    /// <summary>A marker frog and nothing else, built and stepped at <paramref name="frameTime"/>: for mechanisms on their own.</summary>
+    public static GameRig Bare(float frameTime = Dt) =>
+        new GameRig(RigSetup.Follow with { Camera = false, FrameTime = frameTime, FrogAt = new Vector3(0f, 900f, 0f) }).Build();
 
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxSeconds"/> pass; true if it held.</summary>
     public bool RunUntil(Func<bool> done, float maxSeconds)
     {
         var frames = (int)MathF.Ceiling(maxSeconds / FrameTime);
-        for (var i = 0; i < frames; i++)
-        {
-            if (done())
-                return true;
-            Runtime.Frame(FrameTime);
-        }
+        for (var i = 0; i < frames && !done(); i++)
+            Frame();
         return done();
     }
 
@@ -57,29 +39,24 @@ internal sealed class MechanismRig
         return track;
     }
 
-    /// <summary>A kinematic platform created as a child of <paramref name="track"/>, standing on point <paramref name="startAt"/>.</summary>
-    public MovingMode Mover(Track track, int startAt = 0, int firstTarget = 0, Vector2? size = null)
+    /// <summary>A kinematic platform made as a child of <paramref name="track"/>, standing on point <paramref name="startAt"/>.</summary>
+    public MovingMode Mover(Track track, int startAt = 0, int firstTarget = 0, Vector2? size = null, float friction = 0.4f)
     {
         Runtime.BeginBatch();
         var obj = Runtime.CreateObject("Platform", track.GameObject);
         obj.Transform.Position = track.WorldPoint(startAt);
         var body = obj.AddComponent<RigidBody>();
         body.BodyType = RigidBodyType.Kinematic;
-        obj.AddComponent<BoxCollider>().Size = size ?? new Vector2(3f, 0.5f);
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size ?? new Vector2(3f, 0.5f);
+        box.Friction = friction;
         var mover = obj.AddComponent<MovingMode>();
         mover.firstTragetIndex = firstTarget;
         Runtime.EndBatch();
         return mover;
     }
 
-    public GameObject Wall(string name, Vector2 centre, Vector2 size)
-    {
-        var obj = Runtime.CreateObject(name);
-        obj.Transform.Position = new Vector3(centre, 0f);
-        obj.AddComponent<BoxCollider>().Size = size;
-        return obj;
-    }
-
+    /// <summary>A body with a box collider centred at <paramref name="centre"/>.</summary>
     public RigidBody Box(string name, Vector2 centre, Vector2 size, RigidBodyType type = RigidBodyType.Dynamic, int layer = 0)
     {
         var obj = Runtime.CreateObject(name);
