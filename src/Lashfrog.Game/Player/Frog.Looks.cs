@@ -4,7 +4,6 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -16,11 +15,11 @@ public sealed partial class Frog
     private void FindServices()
     {
         audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
-        setting ??= Runtime.FindComponent<Setting>();
+        setting ??= Runtime.FindComponent<IFrogSetting>();
     }
 
     /// <summary>Pointer aiming: the joystick type is <c>Mouse</c>.</summary>
-    internal bool UsesMouse => setting is not null && setting.joyType == Setting.JoyType.Mouse;
+    internal bool UsesMouse => setting is not null && setting.AimsWithPointer;
 
     internal void SetSprite(Sprite? sprite)
     {

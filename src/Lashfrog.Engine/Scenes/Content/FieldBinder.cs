@@ -90,7 +90,10 @@ internal sealed class FieldBinder(FileContext ctx)
             return BindSprite(e, path);
         if (type == typeof(AudioClip))
             return BindClip(e, path);
-        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type))
+        // A plain interface field names what it needs, not who fills it: it takes the referenced object's component
+        // that implements it.
+        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type)
+            || (type.IsInterface && !type.IsGenericType))
             return BindReference(type, e, path);
         if (type.IsArray && type.GetArrayRank() == 1)
             return BindItems(type.GetElementType()!, e, path) is { } items ? new ArrayValue(type.GetElementType()!, items) : null;
