@@ -7,11 +7,11 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
 
