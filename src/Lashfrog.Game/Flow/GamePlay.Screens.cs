@@ -1,6 +1,7 @@
 using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Scenes;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Flow;

@@ -4,7 +4,6 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -43,7 +42,7 @@ public sealed partial class Frog
     internal bool CanBeHarmed =>
         !_dying
         && state is not (FrogState.Disapper or FrogState.Die)
-        && (gamePlay is null || gamePlay.stage is Flow.GamePlay.Stage.Game or Flow.GamePlay.Stage.Pause);
+        && (gamePlay is null || gamePlay.InPlay || gamePlay.IsPaused);
 
     private IEnumerator DeathOnFrog()
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -41,7 +40,7 @@ public sealed partial class Frog
         Show(postProcess_Hurt, true);
         if (!MouthOpen)
             DeadEyes();
-        gamePlay?.cameraF?.Shake();
+        gamePlay?.Camera?.Shake();
         gamePlay?.BulletTime(HurtTimeScale);
         Show(postProcess_BulletTime, false);
         yield return Wait.RealSeconds(HurtRealSeconds);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player;
-using Lashfrog.Game.Tests.Fixtures;
+using Lashfrog.Game.Tests.Shipped;
 using static Lashfrog.Game.Flow.GamePlay;
 
 namespace Lashfrog.Game.Tests.Flow;
@@ -42,18 +42,18 @@ public sealed class PlayRaceTests
     public void RetryOnThePauseScreenLoadsOnceBirthsOnceOnTheNewLevelAndTheTimerWaitsForAPress()
     {
         using var game = InLevelOne();
-        game.Fire = true;
+        game.Hands.Fire = true;
         game.Seconds(0.3f);
-        game.Fire = false;
+        game.Hands.Fire = false;
         game.Seconds(1f);
         Assert.True(game.Game.timerStart);
         var births = game.Frog.Births;
         var loads = game.SceneLoads;
         var oldStart = game.Game.startPoint!;
 
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Frame();
-        game.Press(RetryButton);
+        game.Click(RetryButton);
         // The birth begins on the reloaded level, never on the old one still standing.
         for (var i = 0; i < 10 && game.Frog.Births == births; i++)
         {
@@ -71,7 +71,7 @@ public sealed class PlayRaceTests
         Assert.False(game.Game.timerStart);
         Assert.Equal("00.00", game.Game.gaming_TimeText!.text);
 
-        game.Fire = true;
+        game.Hands.Fire = true;
         game.Seconds(0.5f);
         Assert.True(game.Game.timerStart);
         Assert.InRange(game.Game.timer, 0.4f, 0.6f);
@@ -85,7 +85,7 @@ public sealed class PlayRaceTests
         var loads = game.SceneLoads;
         Die(game);
         game.Seconds(0.3f);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Seconds(2f);
 
         Assert.Equal(Stage.Pause, game.Game.stage);
@@ -94,7 +94,7 @@ public sealed class PlayRaceTests
         Assert.Equal(loads, game.SceneLoads);
         Assert.Equal(0, game.Game.deathCount);
 
-        game.Press(ContinueButton);
+        game.Click(ContinueButton);
         game.Seconds(1.8f + 1.5f);
         Assert.Equal(1, game.Game.deathCount);
         Assert.Equal(loads + 1, game.SceneLoads);
@@ -110,9 +110,9 @@ public sealed class PlayRaceTests
         var loads = game.SceneLoads;
         Die(game);
         game.Seconds(0.3f);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Frame();
-        game.Press(HomeButton);
+        game.Click(HomeButton);
         game.Seconds(2f);
 
         Assert.Equal(Stage.Home, game.Game.stage);
@@ -132,9 +132,9 @@ public sealed class PlayRaceTests
         var loads = game.SceneLoads;
         Die(game);
         game.Seconds(0.3f);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Frame();
-        game.Press(RetryButton);
+        game.Click(RetryButton);
         game.Seconds(3f);
 
         Assert.Equal(0, game.Game.deathCount);
@@ -148,12 +148,12 @@ public sealed class PlayRaceTests
     {
         using var game = new ShippedGame();
         game.Game.LoadLevel_X(1);
-        game.FramesUntil(() => game.Game.stage == Stage.Game);
+        Assert.True(game.FrameUntil(() => game.Game.stage == Stage.Game, 600));
         game.Seconds(0.3f);
         Assert.Equal(FrogState.Die, game.Frog.state);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Frame();
-        game.Press(HomeButton);
+        game.Click(HomeButton);
         game.Seconds(2f);
 
         Assert.Equal(Stage.Home, game.Game.stage);
@@ -167,13 +167,13 @@ public sealed class PlayRaceTests
     {
         using var game = new ShippedGame();
         game.Game.LoadLevel_X(1);
-        game.FramesUntil(() => game.Game.stage == Stage.Game);
+        Assert.True(game.FrameUntil(() => game.Game.stage == Stage.Game, 600));
         var births = game.Frog.Births;
         game.Seconds(0.3f);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Seconds(1f);
         Assert.Equal(FrogState.Die, game.Frog.state);
-        game.Press(ContinueButton);
+        game.Click(ContinueButton);
         game.Seconds(1.8f + 1f);
 
         Assert.Equal(births, game.Frog.Births);
@@ -187,7 +187,7 @@ public sealed class PlayRaceTests
         var gate = game.Game.endPoint!.Transform.Position;
         game.Frog.MoveTo(gate);
         game.Frog.frogBody.Velocity = Vector2.Zero;
-        game.FramesUntil(() => game.Game.stage == Stage.Finish, 30);
+        Assert.True(game.FrameUntil(() => game.Game.stage == Stage.Finish, 30));
     }
 
     [Fact]
@@ -196,7 +196,7 @@ public sealed class PlayRaceTests
         using var game = InLevelOne();
         SwallowTheFrog(game);
         game.Seconds(0.5f);
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Seconds(2f);
 
         Assert.Equal(Stage.Finish, game.Game.stage);
@@ -254,9 +254,9 @@ public sealed class PlayRaceTests
     {
         using var game = InLevelOne();
         var loads = game.SceneLoads;
-        game.Press(PauseButton);
+        game.Click(PauseButton);
         game.Frame();
-        game.Press(HomeButton);
+        game.Click(HomeButton);
         game.Frame();
         game.Game.StartSequence(Start(game.Frog, harm));
         game.Seconds(2f);

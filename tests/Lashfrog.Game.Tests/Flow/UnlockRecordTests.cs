@@ -10,7 +10,7 @@ public sealed class UnlockRecordTests
     [Fact]
     public void ALevelUnlockedByAFinishGetsItsStarRecordAndTheRefreshLogsNoError()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.PlayLevel(1);
         Assert.False(rig.Runtime.Preferences.HasKey("LevelStar2"));
         rig.Game.Finish();
@@ -28,7 +28,7 @@ public sealed class UnlockRecordTests
     [Fact]
     public void UnlockingEveryLevelFromTheDebugCanvasCreatesTheirStarRecords()
     {
-        var rig = new FlowRig { MaxLevel = 12 };
+        var rig = new GameRig(RigSetup.Menus with { MaxLevel = 12 });
         rig.Build();
         rig.Frame(2);
         rig.Game.Debug_UnlockAllLevel();
@@ -41,7 +41,7 @@ public sealed class UnlockRecordTests
     [Fact]
     public void AStarRecordAlreadyThereIsKeptWhenItsLevelIsUnlocked()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(RigSetup.Menus);
         rig.Runtime.Preferences.SetInt("LevelStar2", 1);
         rig.Runtime.Preferences.SetInt("StarCount", 1);
         rig.Build();
@@ -58,7 +58,7 @@ public sealed class UnlockRecordTests
     [InlineData(int.MinValue)]
     public void AnUnlockRecordOfZeroOrLessReadsAsOne(int stored)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(RigSetup.Menus);
         rig.Runtime.Preferences.SetInt("UnlockLevel", stored);
         rig.Build();
         rig.Frame(2);

@@ -1,5 +1,5 @@
 using Lashfrog.Engine.Input;
-using Lashfrog.Game.Tests.Fixtures;
+using Lashfrog.Game.Tests.Shipped;
 using static Lashfrog.Game.Flow.GamePlay;
 
 namespace Lashfrog.Game.Tests.Levels;
@@ -28,8 +28,8 @@ public sealed class RecordedRunTests
     private static void FinishWithItsSolution(ShippedGame game, int level)
     {
         game.Game.LoadLevel_X(level);
-        game.FramesUntil(() => game.Game.stage == Stage.Finish, FinishWithinFrames);
-        game.FramesUntil(() => game.Game.finishUI is { ActiveInHierarchy: true }, 3 * 60);
+        Assert.True(game.FrameUntil(() => game.Game.stage == Stage.Finish, FinishWithinFrames));
+        Assert.True(game.FrameUntil(() => game.Game.finishUI is { ActiveInHierarchy: true }, 3 * 60));
         Assert.Equal(0, game.Game.deathCount);
     }
 
@@ -67,26 +67,26 @@ public sealed class RecordedRunTests
         using var paused = new ShippedGame(input: held);
         paused.Game.LoadLevel_X(1);
         // The solution's first swing is let go at its frame 288; the frog is in flight until frame 378.
-        paused.FramesUntil(() => held.Played >= 320, 400);
+        Assert.True(paused.FrameUntil(() => held.Played >= 320, 400));
         Assert.True(paused.Game.timerStart);
         var before = paused.Game.timer;
         Assert.True(before > 0.5f, $"the run has timed only {before} s");
         held.Held = true;
-        paused.Press("Canvas/Game/Pause");
+        paused.Click("Canvas/Game/Pause");
         paused.Seconds(2f);
-        paused.Press("Canvas/Pause/Card/Continue");
-        paused.FramesUntil(() => paused.Game.stage == Stage.Game, 200);
+        paused.Click("Canvas/Pause/Card/Continue");
+        Assert.True(paused.FrameUntil(() => paused.Game.stage == Stage.Game, 200));
         // The countdown played; the run goes on with the time it had.
         Assert.Equal(before, paused.Game.timer, 0.001f);
         Assert.Equal(TimeText(before), paused.Game.gaming_TimeText!.text);
         Assert.True(paused.Game.timerStart);
         held.Held = false;
-        paused.FramesUntil(() => paused.Game.stage == Stage.Finish, FinishWithinFrames);
+        Assert.True(paused.FrameUntil(() => paused.Game.stage == Stage.Finish, FinishWithinFrames));
         paused.Seconds(2f);
 
         var stored = paused.Runtime.Preferences.GetFloat("LevelTime1");
         Assert.Equal(unpaused, stored, 0.02f);
     }
 
-    private static string TimeText(float t) => Lashfrog.Game.Flow.TimeText.Format(t);
+    private static string TimeText(float t) => Lashfrog.Game.Menus.TimeText.Format(t);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lashfrog.Game.Player;
-using Lashfrog.Game.Tests.Fixtures;
+using Lashfrog.Game.Tests.Shipped;
 using static Lashfrog.Game.Flow.GamePlay;
 
 namespace Lashfrog.Game.Tests.Player;
@@ -13,10 +13,10 @@ public sealed class StyleSwitchTests
 
     private static void Shoot(ShippedGame game, Vector2 at, int heldFrames)
     {
-        game.Pointer = at;
-        game.Fire = true;
+        game.Hands.PointerWorld = at;
+        game.Hands.Fire = true;
         game.Frame(heldFrames);
-        game.Fire = false;
+        game.Hands.Fire = false;
     }
 
     [Fact]
@@ -29,25 +29,25 @@ public sealed class StyleSwitchTests
         Shoot(game, FirstRock, 30);
         game.Frame();
         Assert.Equal(FrogState.Hold, game.Frog.state);
-        game.Fire = true;
+        game.Hands.Fire = true;
         game.Frame(2);
-        game.Fire = false;
+        game.Hands.Fire = false;
         game.Frame(2);
 
-        game.Press("Canvas/Game/Pause");
+        game.Click("Canvas/Game/Pause");
         game.Frame();
-        game.Press("Canvas/Pause/Card/Home");
+        game.Click("Canvas/Pause/Card/Home");
         game.Frame(2);
-        game.Press("Canvas/Home/TapToGo");
+        game.Click("Canvas/Home/TapToGo");
         game.Seconds(1.5f);
-        game.Press("Canvas/Main/SettingsButton");
+        game.Click("Canvas/Main/SettingsButton");
         game.Frame(2);
-        game.Press("Canvas/Main/Settings/Card/Controls/Choices/Classical");
+        game.Click("Canvas/Main/Settings/Card/Controls/Choices/Classical");
         game.Frame();
-        game.Press("Canvas/Main/Settings/Card/Close");
+        game.Click("Canvas/Main/Settings/Card/Close");
         game.Frame();
-        game.Press("Canvas/Main/Board/Pages/Area_1/Levels/1/Button");
-        game.FramesUntil(() => game.Game.stage == Stage.Game && game.Frog.state == FrogState.Idle);
+        game.Click("Canvas/Main/Board/Pages/Area_1/Levels/1/Button");
+        Assert.True(game.FrameUntil(() => game.Game.stage == Stage.Game && game.Frog.state == FrogState.Idle, 600));
         game.Frame();
         Assert.Equal(FrogControlStyle.Classical, game.Frog.controlStyle);
 

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Lashfrog.Engine.Input;
+
+namespace Lashfrog.Game.Tests.Fixtures;
+
+/// <summary>Input a test sets between frames: the action button, the right button, the stick, a world pointer.</summary>
+public sealed class RigInput : IInputSource
+{
+    public bool Fire { get; set; }
+    public bool AltFire { get; set; }
+    public Vector2 Stick { get; set; }
+    public Vector2? PointerWorld { get; set; }
+
+    public void Fill(long frame, InputFrame into)
+    {
+        into.Fire = Fire;
+        into.AltFire = AltFire;
+        into.Stick = Stick;
+        into.PointerWorld = PointerWorld;
+    }
+}
