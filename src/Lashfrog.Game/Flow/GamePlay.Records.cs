@@ -29,12 +29,14 @@ public sealed partial class GamePlay
     // The best-time rule's answer for the last finish, worked out when the finish wrote its records.
     private bool _finishSetRecord;
 
+    /// <summary>Level 1 is always open: a missing record, or one of 0 or less, reads as 1.</summary>
     public void Read_Unlock()
     {
         var prefs = Runtime.Preferences;
-        unlockedLevel = prefs.HasKey(key_Unlock) ? prefs.GetInt(key_Unlock) : 1;
+        unlockedLevel = prefs.HasKey(key_Unlock) ? Math.Max(1, prefs.GetInt(key_Unlock)) : 1;
     }
 
+    /// <summary>Creates the star total and the star record of every unlocked level that has none, with 0.</summary>
     public void Read_Stars()
     {
         var prefs = Runtime.Preferences;
@@ -60,14 +62,20 @@ public sealed partial class GamePlay
         _finishSetRecord = UpdataLevelTime();
     });
 
-    /// <summary>The unlock rule at a finish; the record is written even when nothing changed.</summary>
+    /// <summary>
+    /// The unlock rule at a finish; the record is written even when nothing changed. A level opened here gets its
+    /// star record at once, as the levels open at start-up do, so the level select finds one for every open level.
+    /// </summary>
     private void ApplyUnlockRule()
     {
         // Another game may have unlocked further since this one read the record.
         if (ProgressCheck.StoredUnlock(Runtime.Preferences, this) is { } stored && stored > unlockedLevel)
             unlockedLevel = stored;
         if (currentLevel >= unlockedLevel && unlockedLevel < maxLevel)
+        {
             unlockedLevel = currentLevel + 1;
+            Read_Stars();
+        }
         Log.Info("unlocklevel:" + unlockedLevel.ToString(CultureInfo.InvariantCulture));
         Runtime.Preferences.SetInt(key_Unlock, unlockedLevel);
     }

@@ -3,6 +3,7 @@ using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;

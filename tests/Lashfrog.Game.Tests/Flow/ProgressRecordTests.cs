@@ -1,4 +1,5 @@
 using Lashfrog.Game.Flow;
+using Lashfrog.Game.Menus;
 using Lashfrog.Game.Tests.Fixtures;
 using static Lashfrog.Game.Flow.GamePlay;
 

@@ -1,9 +1,10 @@
 using Lashfrog.Engine.Audio;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Tests.Fixtures;
 
-namespace Lashfrog.Game.Tests.Menus;
+namespace Lashfrog.Game.Tests.Audio;
 
 public sealed class AudioManagerTests
 {
