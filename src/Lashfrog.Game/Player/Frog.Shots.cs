@@ -41,6 +41,7 @@ public sealed partial class Frog
         PlayShotSounds();
         TurnShootEffect(_v);
         gamePlay?.EndBulletTime();
+        ForgetAimHit();
     }
 
     /// <summary>The NewClassical shot: a rope of the aimed length; a sticky hit holds after the shot sounds.</summary>
@@ -82,7 +83,11 @@ public sealed partial class Frog
             SetImage(buttonImage_Pull_0, true);
             SetImage(buttonImage_Pull_1, false);
         }
+        ForgetAimHit();
     }
+
+    /// <summary>A shot uses its aim once; the next shot aims again (or, in Classical, finds nothing).</summary>
+    private void ForgetAimHit() => aimRayCastHit = default;
 
     /// <summary>A hit on the slippery layer only slips; any other hit sticks the tip there. True when it stuck.</summary>
     private bool StickOrSlip(RayHit hit)

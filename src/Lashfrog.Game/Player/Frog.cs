@@ -208,6 +208,8 @@ public sealed partial class Frog : Component
             _ => null,
         };
         ray_LayerMask = controlStyle == FrogControlStyle.Dash ? ray_LayerMask_Dash : ray_LayerMask_Tongue;
+        // A hit aimed under another style may name an object long gone; Classical never aims to replace it.
+        aimRayCastHit = default;
     }
 
     private void FrogControl_Classical() => ClassicalControl.Run(this, buttons);
