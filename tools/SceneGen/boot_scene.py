@@ -177,17 +177,20 @@ def backdrop(name="Backdrop"):
 # ----- the six screens ----------------------------------------------------------------------------------
 
 def home_screen():
-    return node("Home", full(), children=[
+    hints = {"type": "InputHints", "fields": {"setting": ref("Setting"), "startLabel": ref("Canvas/Home/TapToGo/Label"),
+                                              "howTo": ref("Canvas/Home/Hint")}}
+    return node("Home", full(), hints, children=[
         backdrop(),
         node("FrogPicture", rect(pos=(-470, -60), size=(520, 440)), image("#FFFFFF", sprite="sprites/demo/frog.svg", raycast=False)),
         node("Title", rect((0.5, 1), pos=(180, -250), size=(1200, 260)),
              text("Lashfrog", 230, color="#FFFFFF", outline=GRASS_DARK, outline_width=16, shadow="#00000040")),
         node("Subtitle", rect((0.5, 1), pos=(180, -420), size=(1000, 80)),
              text("swing  ·  stick  ·  splash", 58, color=CREAM, outline=GRASS_DARK, outline_width=6)),
-        pill_button("TapToGo", "TAP TO GO", "TapToGo", (220, -110), (640, 190), GRASS, GRASS_DARK, font=92,
+        pill_button("TapToGo", "Click to start", "TapToGo", (220, -110), (760, 190), GRASS, GRASS_DARK, font=76,
                     icon_sprite="sprites/ui/play.svg"),
-        node("Hint", rect((0.5, 0), pos=(0, 70), size=(1200, 60)),
-             text("aim with the stick  ·  hold to charge  ·  release to lash", 40, color="#FFFFFF", outline=GRASS_DARK, outline_width=4)),
+        node("Hint", rect((0.5, 0), pos=(0, 70), size=(1400, 60)),
+             text("aim with the mouse  ·  hold the left button to charge  ·  release to lash", 40, color="#FFFFFF",
+                  outline=GRASS_DARK, outline_width=4)),
     ], active=False)
 
 
@@ -295,16 +298,19 @@ def settings_panel():
             ribbon("Banner", "Settings", (0, 350), 560, BLUE, BLUE_DARK),
             round_button("Close", "sprites/ui/close.svg", "Hide_Panel", (610, 300), 120, ORANGE, ORANGE_DARK, target="Setting",
                          back=True, sound="UI_Back"),
-            chooser("Aim", "Aim with", "the mouse pointer, or a stick on screen (keys and gamepad work with any stick)",
+            chooser("Aim", "Aim with", "the mouse, or a stick on screen for touch; WASD, the arrows and a gamepad aim too",
                     "Set_JoyType", JOY_CHOICES, 140),
-            chooser("Controls", "Controls", "a new style starts with the next life of the frog",
+            chooser("Controls", "Controls", "what the chosen style does (it starts with the frog's next life)",
                     "Set_ControlStyle", STYLE_CHOICES, -160),
         ]),
     ], active=False)
 
 
 def game_screen():
-    return node("Game", full(), children=[
+    # The on-screen stick and action button are for touch and the stick settings only.
+    touch = {"type": "TouchControls", "fields": {"setting": ref("Setting"), "joystick": ref("Canvas/Game/Joystick"),
+                                                 "actionButton": ref("Canvas/Game/Action")}}
+    return node("Game", full(), touch, children=[
         node("Timer", rect((0.5, 1), pos=(0, -80), size=(360, 110)),
              image("#00000055", radius=55, raycast=False),
              children=[
@@ -489,6 +495,7 @@ def scene():
         "joyType": "Mouse", "audioManager": ref("AudioManager"), "key_Sound": "Setting_Sound", "key_Music": "Setting_Music",
         "key_JoyType": "Setting_JoyType", "joystick": ref("Canvas/Game/Joystick"), "frog": ref("Frog"), "ui_Panel": ref(PANEL),
         "ui_joyType": marks("Aim", JOY_CHOICES), "ui_controlStyle": marks("Controls", STYLE_CHOICES),
+        "ui_controlStyleHint": ref(PANEL + "/Card/Controls/Hint"),
         "ui_soundOn": [ref("Canvas/Main/SoundSwitch/On")], "ui_soundOff": [ref("Canvas/Main/SoundSwitch/Off")],
         "ui_musicOn": [ref("Canvas/Main/MusicSwitch/On")], "ui_musicOff": [ref("Canvas/Main/MusicSwitch/Off")]}}]}
     level_select = {"name": "LevelSelect", "components": [{"type": "MainUIF", "fields": {

@@ -21,6 +21,7 @@ public sealed class RaylibAudio : IDisposable
     {
         _runtime = runtime;
         _bank = new SoundBank(runtime);
+        SoundDriverQuiet.Apply();
         Raylib.InitAudioDevice();
         _device = Raylib.IsAudioDeviceReady();
         if (!_device)

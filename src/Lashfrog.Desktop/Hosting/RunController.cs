@@ -8,7 +8,7 @@ namespace Lashfrog.Desktop.Hosting;
 /// the first frame, the stop rules, --profile and the --status line. A run stops, first match wins: after
 /// --frames; in the frame --until triggers; with a script and neither of those, after the script's last frame;
 /// else after <see cref="DefaultFrames"/>. Nothing runs past <see cref="HardCapFrames"/>. An open-ended run (the
-/// window) keeps only the first two: without --frames it goes on until it is closed.
+/// window) keeps the first three: without --frames or a script it goes on until it is closed.
 /// </summary>
 public sealed class RunController
 {
@@ -29,7 +29,7 @@ public sealed class RunController
     private bool _homeArmed;
     private bool _loading;
 
-    /// <param name="openEnded">True for the window: no default length, no cap, and a script's end does not stop it.</param>
+    /// <param name="openEnded">True for the window: no default length and no cap.</param>
     public RunController(LaunchOptions options, UntilCondition? until, IGameDriver? driver, Runtime runtime, bool openEnded)
     {
         _options = options;
@@ -98,7 +98,8 @@ public sealed class RunController
             RequestStartScene();
         if (_until is { } condition && Reached(condition))
             return true;
-        if (!_openEnded && _options.Frames is null && _until is null && _script is { IsFinished: true })
+        // A script's end stops the window too: a scripted screenshot run must not play on for ever.
+        if (_options.Frames is null && _until is null && _script is { IsFinished: true })
             return true;
         if (!IsLastFrame(frame))
             return false;

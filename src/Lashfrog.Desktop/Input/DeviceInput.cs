@@ -9,6 +9,9 @@ namespace Lashfrog.Desktop.Input;
 /// the stick is WASD, the arrows or the gamepad's left stick; the pointer is the first touch, else the mouse;
 /// the right mouse button is the secondary action. For menus the D-pad also reads as the arrow keys, A as
 /// Enter and B or Start as Escape. The on-screen stick and action button add theirs through the UI.
+/// Each frame also names the device the player used: the mouse when it moves or clicks, the keyboard when an
+/// aiming key goes down, the gamepad when a button goes down or its stick moves, a touch while the screen is
+/// touched; keys or a stick held still do not take the aim back from a mouse that moves.
 /// </summary>
 public sealed class DeviceInput : IInputSource
 {
@@ -16,6 +19,16 @@ public sealed class DeviceInput : IInputSource
     public const float GamepadDeadZone = 0.2f;
 
     private const int Gamepad = 0;
+
+    /// <summary>Gamepad stick movement below this between frames is the hand resting, not aiming.</summary>
+    private const float GamepadMoveThreshold = 0.05f;
+
+    /// <summary>Mouse movement in pixels below this is a desk's jitter.</summary>
+    private const float MouseMoveThreshold = 0.5f;
+
+    private Vector2 _lastKeyStick;
+    private Vector2 _lastPadStick;
+    private bool _lastPadButton;
 
     /// <summary>The frame last filled, as a recorder writes it down.</summary>
     public InputFrame Last { get; } = new();
@@ -33,7 +46,10 @@ public sealed class DeviceInput : IInputSource
         into.Fire = Raylib.IsMouseButtonDown(MouseButton.Left) || into.Keys[(int)Key.LeftControl]
             || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown));
         into.AltFire = Raylib.IsMouseButtonDown(MouseButton.Right);
-        into.Stick = KeyStick(into) + (pad ? PadStick() : Vector2.Zero);
+        var keyStick = KeyStick(into);
+        var padStick = pad ? PadStick() : Vector2.Zero;
+        var padButton = pad && AnyPadButton();
+        into.Stick = keyStick + padStick;
         var length = into.Stick.Length();
         if (length > 1f)
             into.Stick /= length;
@@ -50,7 +66,34 @@ public sealed class DeviceInput : IInputSource
         }
         into.Scroll = Raylib.GetMouseWheelMove();
         into.Focused = Raylib.IsWindowFocused();
+        into.Device = UsedDevice(keyStick, padStick, padButton);
+        _lastKeyStick = keyStick;
+        _lastPadStick = padStick;
+        _lastPadButton = padButton;
         into.CopyTo(Last);
+    }
+
+    private InputDevice UsedDevice(Vector2 keyStick, Vector2 padStick, bool padButton)
+    {
+        var mouseClicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        // Mouse clicks may come as touches too: a touch is a touch without the mouse's button.
+        if (Raylib.GetTouchPointCount() > 0 && !Raylib.IsMouseButtonDown(MouseButton.Left))
+            return InputDevice.Touch;
+        if (Raylib.GetMouseDelta().Length() > MouseMoveThreshold || mouseClicked)
+            return InputDevice.Mouse;
+        if ((padButton && !_lastPadButton) || Vector2.Distance(padStick, _lastPadStick) > GamepadMoveThreshold)
+            return InputDevice.Gamepad;
+        if (keyStick != Vector2.Zero && keyStick != _lastKeyStick)
+            return InputDevice.Keyboard;
+        return InputDevice.None;
+    }
+
+    private static bool AnyPadButton()
+    {
+        for (var b = GamepadButton.LeftFaceUp; b <= GamepadButton.RightThumb; b++)
+            if (Raylib.IsGamepadButtonDown(Gamepad, b))
+                return true;
+        return false;
     }
 
     private static void ReadGamepadButtons(InputFrame into)

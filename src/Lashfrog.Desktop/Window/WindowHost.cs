@@ -12,8 +12,9 @@ namespace Lashfrog.Desktop.Window;
 /// Plays the game in a resizable window: one runtime frame per drawn frame at the real frame time, vsync on
 /// unless uncapped, F11 for full screen, F1 for the debug overlay. Input pauses while the window has no focus.
 /// The command line acts as in the headless runner (a bad --until or --script is a usage error, --scene/--level
-/// act after the first frame, --frames and --until stop, --status with --profile prints the status line), but a
-/// run without --frames goes on until the window is closed; --screenshot saves the last frame.
+/// act after the first frame, --frames and --until stop, a script's end stops unless one of those is given,
+/// --status with --profile prints the status line), but a run with none of these goes on until the window is
+/// closed; --screenshot saves the last frame.
 /// </summary>
 public static class WindowHost
 {
@@ -38,7 +39,10 @@ public static class WindowHost
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCodes.NoDisplay;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var log = new Log(stderr);
+        WindowLibraryLog.Install();
+        WindowLibraryLog.Attach(log);
+        SoundDriverQuiet.Apply();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Uncapped)
             flags |= ConfigFlags.VSyncHint;
@@ -52,7 +56,6 @@ public static class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            var log = new Log(stderr);
             var runtime = SessionFactory.Create(options, new DeviceInput(), log);
             using var fonts = new FontLibrary(runtime);
             using var ui = new UiRenderer(runtime, fonts);
@@ -70,6 +73,7 @@ public static class WindowHost
         finally
         {
             Raylib.CloseWindow();
+            WindowLibraryLog.Attach(null);
         }
     }
 }

@@ -40,6 +40,12 @@ public sealed class InputFrame
     /// <summary>The window has focus; without it the game reads no input.</summary>
     public bool Focused = true;
 
+    /// <summary>
+    /// The device the player used this frame (the mouse moved or clicked, an aiming key, the gamepad, a touch);
+    /// <see cref="InputDevice.None"/> when none was. A source that cannot tell leaves it so.
+    /// </summary>
+    public InputDevice Device;
+
     public void Clear()
     {
         Array.Clear(Keys);
@@ -52,6 +58,7 @@ public sealed class InputFrame
         Scroll = 0f;
         Press = null;
         Focused = true;
+        Device = InputDevice.None;
     }
 
     public void CopyTo(InputFrame other)
@@ -66,5 +73,6 @@ public sealed class InputFrame
         other.Scroll = Scroll;
         other.Press = Press;
         other.Focused = Focused;
+        other.Device = Device;
     }
 }

@@ -41,6 +41,11 @@ public sealed record InputScriptStep
             into.Keys[(int)Keys[i]] = true;
         if (firstFrame)
             into.Press = Press;
+        // A script aims as a player would: a held stick is the keys, a pointer that comes in is the mouse moving.
+        if (Stick != Vector2.Zero)
+            into.Device = InputDevice.Keyboard;
+        else if (firstFrame && (Pointer is not null || PointerScreen is not null))
+            into.Device = InputDevice.Mouse;
     }
 
     /// <summary>True when both steps hold the same state (frame counts and presses aside).</summary>

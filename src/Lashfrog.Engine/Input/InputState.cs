@@ -31,6 +31,12 @@ public sealed class InputState
 
     private bool _virtualFirePrevious;
 
+    /// <summary>
+    /// The device the player used last: it aims (a key or a gamepad stick takes over from the pointer, and the
+    /// mouse takes over again when it moves) and the screens name its controls. None until one is used.
+    /// </summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>While false (the window lost focus) every query reads as released and centred.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -40,6 +46,8 @@ public sealed class InputState
         _virtualFirePrevious = VirtualFire;
         _current.Clear();
         Source?.Fill(runtime.Time.FrameCount, _current);
+        if (_current.Focused && Enabled && _current.Device != InputDevice.None)
+            LastDevice = _current.Device;
         if (!_current.Focused)
         {
             var pointer = _current.PointerScreen;

@@ -4,12 +4,15 @@ public enum LogLevel
 {
     Info,
     Error,
+
+    /// <summary>Messages of the libraries beneath the game (the window library's own warnings); not counted as errors.</summary>
+    Warning,
 }
 
 public readonly record struct LogLine(LogLevel Level, string Message, long Frame);
 
 /// <summary>
-/// The engine log: info and error lines, written to standard error and kept in memory so tests and the
+/// The engine log: info and error lines (and the libraries' warnings), written to standard error and kept in memory so tests and the
 /// status report can read them.
 /// </summary>
 public sealed class Log
@@ -35,6 +38,8 @@ public sealed class Log
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
 
     public IReadOnlyList<LogLine> Lines
     {
@@ -86,7 +91,12 @@ public sealed class Log
             if (level == LogLevel.Error)
                 ErrorCount++;
         }
-        Echo?.WriteLine(level == LogLevel.Error ? $"[error] {message}" : $"[info] {message}");
+        Echo?.WriteLine(level switch
+        {
+            LogLevel.Error => $"[error] {message}",
+            LogLevel.Warning => $"[warning] {message}",
+            _ => $"[info] {message}",
+        });
         LineWritten?.Invoke(line);
     }
 }

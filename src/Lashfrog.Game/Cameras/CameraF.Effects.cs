@@ -35,7 +35,7 @@ public sealed partial class CameraF
     {
         if (frog is null)
             return;
-        var d = frog.direction;
+        var d = frog.AimDirection;
         aim_offsets = new Vector3(
             aim_offsets.X + (d.X * AimReach - aim_offsets.X) * AimStep,
             aim_offsets.Y + (d.Y * AimReach - aim_offsets.Y) * AimStep,

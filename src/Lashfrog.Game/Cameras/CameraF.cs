@@ -2,12 +2,6 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Cameras;
 
@@ -43,7 +37,8 @@ public sealed partial class CameraF : Component
     [NotAuthored] public float min_X;
     [NotAuthored] public float max_Y;
     [NotAuthored] public float min_Y;
-    public Frog? frog;
+    /// <summary>The aim the look-ahead follows; found on the followed object when not set.</summary>
+    public ICameraTarget? frog;
     [NotAuthored] public Camera? theCamera;
 
     /// <summary>The one camera controller of a runtime, if it exists.</summary>
@@ -67,7 +62,7 @@ public sealed partial class CameraF : Component
             return;
         }
         target = frogObject.Transform;
-        frog ??= frogObject.GetComponent<Frog>();
+        frog ??= frogObject.GetComponent<ICameraTarget>();
     }
 
     protected override void OnLateFrame()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lashfrog.Engine.Core;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Flow;

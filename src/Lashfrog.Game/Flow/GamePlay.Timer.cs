@@ -1,6 +1,7 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Input;
 using Lashfrog.Engine.UI;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Flow;
 

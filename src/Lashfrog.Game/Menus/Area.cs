@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lashfrog.Engine.Core;
-using Lashfrog.Game.Flow;
 
 namespace Lashfrog.Game.Menus;
 
@@ -15,9 +14,9 @@ public sealed class Area
     public GameObject areaUI;
     public GameObject? buttons;
     public List<LevelButton> levelButtons = new();
-    public GamePlay? gamePlay;
+    public ILevelRecords? gamePlay;
 
-    public Area(GameObject _areaUI, int _id, GamePlay? _gamePlay)
+    public Area(GameObject _areaUI, int _id, ILevelRecords? _gamePlay)
     {
         ID = _id;
         areaName = _areaUI.Name;
@@ -45,25 +44,25 @@ public sealed class Area
     {
         if (gamePlay is null)
             return;
-        var prefs = gamePlay.Runtime.Preferences;
+        var prefs = areaUI.Runtime.Preferences;
         foreach (var b in levelButtons)
         {
-            if (gamePlay.unlockedLevel < b.id)
+            if (gamePlay.UnlockedLevel < b.id)
             {
                 b.Lock();
                 continue;
             }
             b.Unlock();
-            var timeKey = GamePlay.LevelKey(gamePlay.key_LevelTime, b.id);
+            var timeKey = gamePlay.LevelTimeKey(b.id);
             if (prefs.HasKey(timeKey))
                 b.SetTimer(prefs.GetFloat(timeKey));
             else
                 b.HideTimer();
-            var starKey = GamePlay.LevelKey(gamePlay.key_LevelStar, b.id);
+            var starKey = gamePlay.LevelStarKey(b.id);
             if (prefs.HasKey(starKey))
                 b.SetStar(prefs.GetInt(starKey) == 1);
             else
-                gamePlay.Runtime.Log.Error("没有本关的星星记录!");
+                areaUI.Runtime.Log.Error("没有本关的星星记录!");
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.UI;
-using Lashfrog.Game.Flow;
 
 namespace Lashfrog.Game.Menus;
 

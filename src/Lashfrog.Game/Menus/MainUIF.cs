@@ -1,5 +1,4 @@
 using Lashfrog.Engine.Core;
-using Lashfrog.Game.Flow;
 
 namespace Lashfrog.Game.Menus;
 
@@ -13,7 +12,7 @@ public sealed class MainUIF : Component
     [NotAuthored] public List<Area> areas = new();
     public GameObject? button_LastPage;
     public GameObject? button_NextPage;
-    public GamePlay? gamePlay;
+    public ILevelRecords? gamePlay;
     [NotAuthored] public int maxPage;
     [NotAuthored] public int pageID;
 
@@ -44,7 +43,7 @@ public sealed class MainUIF : Component
         areas.Clear();
         for (var k = 0; k < areasObj.Count; k++)
             areas.Add(new Area(areasObj[k], k, gamePlay));
-        var unlocked = gamePlay?.unlockedLevel ?? 1;
+        var unlocked = gamePlay?.UnlockedLevel ?? 1;
         pageID = (unlocked - 1) / Area.ButtonsPerPage;
     }
 

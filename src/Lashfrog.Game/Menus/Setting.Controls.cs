@@ -29,6 +29,9 @@ public sealed partial class Setting
     /// <summary>One mark per control style in the order of the style's values; the chosen one is shown.</summary>
     public List<GameObject> ui_controlStyle = new();
 
+    /// <summary>The line under the styles that says what the chosen one does.</summary>
+    public UiText? ui_controlStyleHint;
+
     /// <summary>A control of the settings panel: aim with the pointer or one kind of on-screen stick.</summary>
     public void Set_JoyType(int _type)
     {
@@ -64,8 +67,11 @@ public sealed partial class Setting
 
     public void SetUI_ControlStyle()
     {
-        if (TheFrog is { } f)
-            ShowOne(ui_controlStyle, (int)f.ChosenControlStyle);
+        if (TheFrog is not { } f)
+            return;
+        ShowOne(ui_controlStyle, (int)f.ChosenControlStyle);
+        if (ui_controlStyleHint is not null)
+            ui_controlStyleHint.Text = ControlStyleTexts.Describe(f.ChosenControlStyle);
     }
 
     private void Load_JoyType()

@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Core;
+using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Menus;
 
@@ -6,7 +7,7 @@ namespace Lashfrog.Game.Menus;
 /// The sound and music switches, kept in the preference store and mirrored on the UI, and the joystick type
 /// the frog reads to choose between the on-screen stick and pointer aiming (chosen on the settings panel).
 /// </summary>
-public sealed partial class Setting : Component
+public sealed partial class Setting : Component, ISoundSwitches
 {
     public enum JoyType
     {
@@ -26,6 +27,10 @@ public sealed partial class Setting : Component
     public List<GameObject> ui_musicOff = new();
     public List<GameObject> ui_soundOn = new();
     public List<GameObject> ui_soundOff = new();
+
+    bool ISoundSwitches.SoundOn => soundOn;
+
+    bool ISoundSwitches.MusicOn => musicOn;
 
     protected override void OnCreate() => Runtime.MarkPersistent(GameObject);
 

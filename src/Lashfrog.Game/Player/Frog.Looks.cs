@@ -7,6 +7,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
 
@@ -19,8 +20,13 @@ public sealed partial class Frog
         setting ??= Runtime.FindComponent<Setting>();
     }
 
-    /// <summary>Pointer aiming: the joystick type is <c>Mouse</c>.</summary>
-    internal bool UsesMouse => setting is not null && setting.joyType == Setting.JoyType.Mouse;
+    /// <summary>Pointer aiming: the joystick type is <c>Mouse</c> and no key or gamepad stick took the aim since the mouse moved.</summary>
+    internal bool UsesMouse => setting is not null && ControlSchemes.PointerAims(PointerSetting, Input.LastDevice);
+
+    /// <summary>The on-screen stick is drawn only for touch and the stick settings.</summary>
+    internal bool OnScreenControls => setting is null || ControlSchemes.OnScreenControls(PointerSetting, Input.LastDevice);
+
+    private bool PointerSetting => setting is not null && setting.joyType == Setting.JoyType.Mouse;
 
     internal void SetSprite(Sprite? sprite)
     {
@@ -65,7 +71,7 @@ public sealed partial class Frog
             eyeball.Transform.Position = eye.Transform.Position + 0.09f * direction;
     }
 
-    internal void ShowJoystick(bool shown) => joystick?.GameObject.SetActive(shown);
+    internal void ShowJoystick(bool shown) => joystick?.GameObject.SetActive(shown && OnScreenControls);
 
     internal void SetButtonImages(bool pull0, bool pull1, bool stop0, bool stop1)
     {

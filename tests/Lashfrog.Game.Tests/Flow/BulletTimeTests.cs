@@ -8,7 +8,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void BulletTimeSlowsGameTimeButKeepsThePhysicsStepsPerRealSecond()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         var time = rig.Runtime.Time;
         var steps0 = time.FixedStepCount;
         rig.Seconds(1f);
@@ -30,7 +30,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void BulletTimeWithoutAScaleUsesTheControllersOwn()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Game.BulletTime();
         Assert.Equal(0.25f, rig.Runtime.Time.TimeScale);
         Assert.Equal(0.005f, rig.Runtime.Time.FixedDeltaTime, 6);
@@ -39,7 +39,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void EndingBulletTimeAfterAPauseResumesNormalTime()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Game.BulletTime(0.3f);
         rig.Game.Pause();
         rig.Game.EndBulletTime();
@@ -51,7 +51,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void APauseInBulletTimeKeepsTheShortStepUntilBulletTimeEnds()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.PlayLevel(1);
         rig.Game.BulletTime(0.1f);
         rig.Game.Pause();
@@ -69,7 +69,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void AFrozenBulletTimeHoldsTheStepAboveZeroAndTakesNoSteps()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Game.BulletTime(0f);
         Assert.Equal(GameTime.MinimumFixedDeltaTime, rig.Runtime.Time.FixedDeltaTime);
         var steps = rig.Runtime.Time.FixedStepCount;
@@ -83,7 +83,7 @@ public sealed class BulletTimeTests
     [Fact]
     public void FinishEndsBulletTime()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.PlayLevel(1);
         rig.Game.BulletTime(0.1f);
         rig.Game.Finish();

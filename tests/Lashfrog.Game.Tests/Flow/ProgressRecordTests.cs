@@ -1,4 +1,5 @@
 using Lashfrog.Game.Flow;
+using Lashfrog.Game.Menus;
 using Lashfrog.Game.Tests.Fixtures;
 using static Lashfrog.Game.Flow.GamePlay;
 
@@ -6,9 +7,9 @@ namespace Lashfrog.Game.Tests.Flow;
 
 public sealed class ProgressRecordTests
 {
-    private static FlowRig Started(FlowRig? rig = null, Action<FlowRig>? beforeBuild = null)
+    private static GameRig Started(GameRig? rig = null, Action<GameRig>? beforeBuild = null)
     {
-        rig ??= new FlowRig();
+        rig ??= new GameRig(RigSetup.Menus);
         beforeBuild?.Invoke(rig);
         rig.Build();
         rig.Frame(2);
@@ -16,12 +17,12 @@ public sealed class ProgressRecordTests
     }
 
     /// <summary>Finishes a run of the current level that took <paramref name="seconds"/> from the first press.</summary>
-    private static void FinishRun(FlowRig rig, float seconds)
+    private static void FinishRun(GameRig rig, float seconds)
     {
         rig.Input.Fire = true;
         rig.Frame();
         rig.Input.Fire = false;
-        rig.Seconds(seconds - FlowRig.Dt);
+        rig.Seconds(seconds - GameRig.Dt);
         rig.Game.Finish();
         rig.Seconds(1.6f);
     }
@@ -64,7 +65,7 @@ public sealed class ProgressRecordTests
     [InlineData(2, 2, 2, 2)]
     public void TheUnlockRuleOpensTheNextLevelOnlyFromTheFrontierAndBelowTheMaximum(int current, int unlocked, int max, int expected)
     {
-        var rig = Started(new FlowRig { MaxLevel = max });
+        var rig = Started(new GameRig(RigSetup.Menus with { MaxLevel = max }));
         rig.PlayLevel(1);
         rig.Game.currentLevel = current;
         rig.Game.unlockedLevel = unlocked;
@@ -212,7 +213,7 @@ public sealed class ProgressRecordTests
     [Fact]
     public void UnlockingEveryLevelChangesOnlyMemoryAndTheButtons()
     {
-        var rig = Started(new FlowRig { MaxLevel = 12 });
+        var rig = Started(new GameRig(RigSetup.Menus with { MaxLevel = 12 }));
         rig.Game.Debug_UnlockAllLevel();
         Assert.True(rig.Runtime.Log.Contains("解锁所有关卡：12"));
         Assert.Equal(12, rig.Game.unlockedLevel);

@@ -8,9 +8,9 @@ namespace Lashfrog.Game.Tests.Flow;
 
 public sealed class ScreenFlowTests
 {
-    private static FlowRig Started(FlowRig? rig = null)
+    private static GameRig Started(GameRig? rig = null)
     {
-        rig ??= new FlowRig();
+        rig ??= new GameRig(RigSetup.Menus);
         rig.Build();
         rig.Frame(2);
         return rig;
@@ -74,7 +74,7 @@ public sealed class ScreenFlowTests
         Assert.Equal("Left_Out", rig.BlackCut.CurrentClip);
         Assert.Equal("00.00", rig.TimerText.text);
         var start = rig.Game.startPoint!;
-        Assert.Equal(FlowRig.StartOfLevel1, start.Transform.Position);
+        Assert.Equal(GameRig.StartOfLevel1, start.Transform.Position);
         Assert.Same(start, rig.Game.checkPoint);
         Assert.False(start.GetComponent<Lashfrog.Engine.Rendering.SpriteRenderer>()!.Enabled);
         Assert.NotNull(rig.Game.endPoint);
@@ -90,7 +90,7 @@ public sealed class ScreenFlowTests
         rig.Game.LoadLevel_X(2);
         rig.FramesUntil(() => rig.Game.stage == Stage.Game && !rig.Game.menuBusy);
         Assert.NotSame(first, rig.Game.checkPoint);
-        Assert.Equal(FlowRig.StartOfLevel2, rig.Game.checkPoint!.Transform.Position);
+        Assert.Equal(GameRig.StartOfLevel2, rig.Game.checkPoint!.Transform.Position);
         Assert.True(first!.IsDestroyed);
     }
 
@@ -139,7 +139,7 @@ public sealed class ScreenFlowTests
         Assert.True(oldStart.IsDestroyed);
         Assert.NotSame(oldStart, rig.Game.startPoint);
         Assert.Same(rig.Game.startPoint, rig.Game.checkPoint);
-        Assert.Equal(FlowRig.StartOfLevel1, rig.Game.checkPoint!.Transform.Position);
+        Assert.Equal(GameRig.StartOfLevel1, rig.Game.checkPoint!.Transform.Position);
         Assert.Equal(["Game"], rig.ShownScreens());
     }
 
@@ -204,7 +204,7 @@ public sealed class ScreenFlowTests
     [Fact]
     public void TestModeSkipsHomeShowsTheDebugCanvasAndLoadsTheTestLevel()
     {
-        var rig = new FlowRig { TestMode = true, TestUnlock = 7, TestLevel = 2 };
+        var rig = new GameRig(RigSetup.Menus with { TestMode = true, TestUnlock = 7, TestLevel = 2 });
         rig.Build();
         Assert.Equal(7, rig.Runtime.Preferences.GetInt(rig.Game.key_Unlock));
         Assert.Equal(7, rig.Game.unlockedLevel);
@@ -262,7 +262,7 @@ public sealed class ScreenFlowTests
     [Fact]
     public void TheNextLevelAfterTheLastOfferedOneOnlyShowsComingSoonAgainAndAgain()
     {
-        var rig = new FlowRig { AlphaMaxLevel = 1 };
+        var rig = new GameRig(RigSetup.Menus with { AlphaMaxLevel = 1 });
         Started(rig);
         rig.PlayLevel(1);
         rig.Game.Finish();
@@ -310,13 +310,13 @@ public sealed class ScreenFlowTests
     [Fact]
     public void TheBackgroundCameraBecomesTheCanvasCameraOrIsReportedMissing()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(RigSetup.Menus);
         rig.Build();
         var ui = rig.Game.canvas!.AddComponent<GetUICamera>();
         rig.Frame();
         Assert.Same(rig.Game.bacegroundCamera, rig.Game.canvas.GetComponent<Lashfrog.Engine.UI.Canvas>()!.renderCamera);
 
-        var lone = new FlowRig();
+        var lone = new GameRig(RigSetup.Menus);
         lone.Runtime.CreateObject("Canvas").AddComponent<Lashfrog.Engine.UI.Canvas>().GameObject.AddComponent<GetUICamera>();
         lone.Frame();
         Assert.True(lone.Runtime.Log.Contains("背景相机缺失"));

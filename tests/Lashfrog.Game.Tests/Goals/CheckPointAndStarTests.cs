@@ -4,18 +4,19 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Level.Goals;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Goals;
 
 public sealed class CheckPointAndStarTests
 {
-    private static void Touch(GoalRig rig, Lashfrog.Engine.Core.GameObject sensor, Vector2 at)
+    private static void Touch(GameRig rig, Lashfrog.Engine.Core.GameObject sensor, Vector2 at)
     {
         sensor.Transform.Position = new Vector3(at, 0f);
-        rig.Steps(2);
+        rig.Frame(2);
     }
 
-    private static Lashfrog.Engine.Core.GameObject PlayerSensor(GoalRig rig)
+    private static Lashfrog.Engine.Core.GameObject PlayerSensor(GameRig rig)
     {
         var sensor = rig.Runtime.CreateObject("PlayerSensor");
         sensor.Tag = GameTags.Player;
@@ -33,12 +34,12 @@ public sealed class CheckPointAndStarTests
     [Fact]
     public void CheckpointsCountInTheOrderTouchedAndLightOnce()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         var group = rig.Runtime.CreateObject(GameNames.CheckPoints);
         var a = rig.CheckPoint(group, "A", new Vector2(0f, 0f));
         var b = rig.CheckPoint(group, "B", new Vector2(10f, 0f));
         var sensor = PlayerSensor(rig);
-        rig.Steps(1);
+        rig.Frame(1);
         Assert.Equal((0, 1), (a.index, b.index));
 
         Touch(rig, sensor, new Vector2(10f, 0f));
@@ -56,15 +57,15 @@ public sealed class CheckPointAndStarTests
     [Fact]
     public void OnlyPlayerTaggedCollidersLightACheckpoint()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         var group = rig.Runtime.CreateObject(GameNames.CheckPoints);
         var cp = rig.CheckPoint(group, "A", Vector2.Zero);
         rig.FrogObject.Transform.Position = Vector3.Zero; // tagged "Frog", not "Player"
-        rig.Steps(3);
+        rig.Frame(3);
         Assert.False(cp.active);
     }
 
-    private static Star MakeStar(GoalRig rig, Vector2 at)
+    private static Star MakeStar(GameRig rig, Vector2 at)
     {
         var obj = rig.Runtime.CreateObject(GameNames.Star);
         obj.Transform.Position = new Vector3(at, 0f);
@@ -80,15 +81,15 @@ public sealed class CheckPointAndStarTests
     [Fact]
     public void TheFrogCollectsTheStarButNothingIsRecordedUntilTheFinish()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.FrogObject.Transform.Position = new Vector3(-20f, 0f, 0f);
         var star = MakeStar(rig, Vector2.Zero);
-        rig.Steps(1);
+        rig.Frame(1);
         Assert.False(star.done);
         Assert.False(star.voidStar!.ActiveSelf);
 
         rig.FrogObject.Transform.Position = Vector3.Zero;
-        rig.Steps(2);
+        rig.Frame(2);
         Assert.True(star.done);
         Assert.True(rig.Game.getStar);
         Assert.True(star.voidStar.ActiveSelf);
@@ -99,26 +100,26 @@ public sealed class CheckPointAndStarTests
     [Fact]
     public void ARecordedStarStartsVoidAndCannotBeTaken()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.Runtime.Preferences.SetInt(GamePlay.LevelKey(rig.Game.key_LevelStar, 1), 1);
         rig.FrogObject.Transform.Position = new Vector3(-20f, 0f, 0f);
         var star = MakeStar(rig, Vector2.Zero);
-        rig.Steps(1);
+        rig.Frame(1);
         Assert.True(star.done);
         Assert.True(star.voidStar!.ActiveSelf);
         rig.FrogObject.Transform.Position = Vector3.Zero;
-        rig.Steps(2);
+        rig.Frame(2);
         Assert.False(rig.Game.getStar); // the set-up would have set it; touching the void star does not
     }
 
     [Fact]
     public void TongueBitsDoNotCollectTheStar()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.FrogObject.Transform.Position = new Vector3(-20f, 0f, 0f);
         var star = MakeStar(rig, Vector2.Zero);
         rig.Body("Bit", Vector2.Zero, GameLayers.Tongue, GameTags.Tongue);
-        rig.Steps(3);
+        rig.Frame(3);
         Assert.False(star.done);
     }
 }

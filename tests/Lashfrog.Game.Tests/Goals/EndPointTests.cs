@@ -3,6 +3,7 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Level.Goals;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Goals;
 
@@ -32,17 +33,17 @@ public sealed class EndPointTests
     [Fact]
     public void FrogIsSwallowedAtATenthOfItsSizeAndTheLevelFinishes()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         var gate = rig.Gate(new Vector2(0f, 0f), radius: 2f, gravitation: -20f);
         rig.FrogObject.Transform.Position = new Vector3(1.9f, 0f, 0f);
-        rig.Steps(1);
+        rig.Frame(1);
         rig.Game.stage = GamePlay.Stage.Game;
 
         var finishes = 0;
         var smallestBeforeSwallow = 1f;
         for (var i = 0; i < 400 && rig.Game.stage != GamePlay.Stage.Finish; i++)
         {
-            rig.Steps(1);
+            rig.Frame(1);
             if (rig.Game.stage != GamePlay.Stage.Finish)
                 smallestBeforeSwallow = MathF.Min(smallestBeforeSwallow, rig.FrogObject.Transform.LocalScale.X);
         }
@@ -59,29 +60,29 @@ public sealed class EndPointTests
     [Fact]
     public void FrogAtRestOnTheRimIsFullSize()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.Gate(Vector2.Zero, radius: 2f, gravitation: -0.0001f);
         rig.FrogObject.Transform.Position = new Vector3(0f, 1.99f, 0f);
-        rig.Steps(2);
+        rig.Frame(2);
         Assert.True(rig.FrogObject.Transform.LocalScale.X > 0.99f);
     }
 
     [Fact]
     public void TongueSegmentsArePulledThreeTimesAsHardAndNeverShrink()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.FrogObject.Transform.Position = new Vector3(50f, 0f, 0f);
         var gate = rig.Gate(Vector2.Zero, radius: 3f, gravitation: -2f);
         gate.layermask = Lashfrog.Engine.Mathematics.LayerMask.Of(GameLayers.Loose);
         var plain = rig.Body("Thing", new Vector2(1.5f, 0f), GameLayers.Loose);
         var bit = rig.Body("Bit", new Vector2(0f, 1.5f), GameLayers.Tongue, GameTags.Tongue);
-        rig.Steps(1);
+        rig.Frame(1);
         // The first stay reports come with the step after the overlap starts; measure from rest.
         plain.Velocity = Vector2.Zero;
         bit.Velocity = Vector2.Zero;
         plain.Transform.Position = new Vector3(1.5f, 0f, 0f);
         bit.Transform.Position = new Vector3(0f, 1.5f, 0f);
-        rig.Steps(3);
+        rig.Frame(3);
         var thingSpeed = plain.Velocity.Length();
         var bitSpeed = bit.Velocity.Length();
         Assert.True(thingSpeed > 0f);
@@ -92,13 +93,13 @@ public sealed class EndPointTests
     [Fact]
     public void LooseThingOnAMaskedLayerShrinksAndIsDestroyed_OthersAreLeftAlone()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.FrogObject.Transform.Position = new Vector3(50f, 0f, 0f);
         var gate = rig.Gate(Vector2.Zero, radius: 2f, gravitation: -20f);
         gate.layermask = Lashfrog.Engine.Mathematics.LayerMask.Of(GameLayers.Loose);
         var loose = rig.Body("Loose", new Vector2(1.5f, 0f), GameLayers.Loose);
         var other = rig.Body("Other", new Vector2(-1.5f, 0f), GameLayers.Default);
-        rig.Steps(300);
+        rig.Frame(300);
         Assert.True(loose.GameObject.IsDestroyed);
         Assert.False(other.GameObject.IsDestroyed);
         Assert.Equal(1f, other.Transform.LocalScale.X);
@@ -107,17 +108,17 @@ public sealed class EndPointTests
     [Fact]
     public void LeavingTheGateGivesBackTheBodysOwnGravityScale()
     {
-        var rig = new GoalRig();
+        var rig = GameRig.Zones();
         rig.FrogObject.Transform.Position = new Vector3(50f, 0f, 0f);
         var gate = rig.Gate(Vector2.Zero, radius: 2f, gravitation: -1f);
         gate.layermask = Lashfrog.Engine.Mathematics.LayerMask.Of(GameLayers.Loose);
         var body = rig.Body("Floaty", new Vector2(1.5f, 0f), GameLayers.Loose);
         body.GravityScale = 0.25f;
-        rig.Steps(3);
+        rig.Frame(3);
         Assert.Equal(0f, body.GravityScale);
         body.Transform.Position = new Vector3(10f, 0f, 0f);
         body.Velocity = Vector2.Zero;
-        rig.Steps(3);
+        rig.Frame(3);
         Assert.Equal(0.25f, body.GravityScale);
     }
 }

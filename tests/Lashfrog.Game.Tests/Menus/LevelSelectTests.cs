@@ -6,9 +6,9 @@ namespace Lashfrog.Game.Tests.Menus;
 
 public sealed class LevelSelectTests
 {
-    private static FlowRig Started(int pages = 3, int unlocked = 0, Action<FlowRig>? store = null)
+    private static GameRig Started(int pages = 3, int unlocked = 0, Action<GameRig>? store = null)
     {
-        var rig = new FlowRig { Pages = pages };
+        var rig = new GameRig(RigSetup.Menus with { Pages = pages });
         if (unlocked > 0)
             rig.Runtime.Preferences.SetInt("UnlockLevel", unlocked);
         store?.Invoke(rig);
@@ -17,7 +17,7 @@ public sealed class LevelSelectTests
         return rig;
     }
 
-    private static LevelButton Button(FlowRig rig, int level) => rig.Select.areas[(level - 1) / 10].levelButtons[(level - 1) % 10];
+    private static LevelButton Button(GameRig rig, int level) => rig.Select.areas[(level - 1) / 10].levelButtons[(level - 1) % 10];
 
     [Theory]
     [InlineData(0, 0)]
@@ -94,7 +94,7 @@ public sealed class LevelSelectTests
     [Fact]
     public void AnUnlockedLevelWithoutAStarRecordIsReportedAndKeepsItsMarker()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(RigSetup.Menus);
         rig.Build();
         rig.Frame(2);
         rig.Runtime.Log.Clear();

@@ -11,9 +11,9 @@ public sealed class SettingTests
         public required GameObject MusicOn, MusicOff, SoundOn, SoundOff;
     }
 
-    private static (FlowRig Rig, Looks Looks) Started(Action<FlowRig>? store = null)
+    private static (GameRig Rig, Looks Looks) Started(Action<GameRig>? store = null)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(RigSetup.Menus);
         store?.Invoke(rig);
         rig.Build();
         var rt = rig.Runtime;

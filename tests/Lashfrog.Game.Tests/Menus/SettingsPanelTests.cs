@@ -8,6 +8,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Menus;
 
@@ -22,7 +23,7 @@ public sealed class SettingsPanelTests
     {
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = FrogFixture.ContentFolder,
+            ContentRoot = GameRig.ContentFolder,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         before?.Invoke(runtime);
@@ -40,7 +41,7 @@ public sealed class SettingsPanelTests
     private static void Frames(Runtime runtime, int count)
     {
         for (var i = 0; i < count; i++)
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
     }
 
     private static string[] Chosen(Runtime runtime, string chooser) =>

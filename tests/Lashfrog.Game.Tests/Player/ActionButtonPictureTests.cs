@@ -8,6 +8,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -17,15 +18,15 @@ public sealed class ActionButtonPictureTests
     [Fact]
     public void ThePicturesOnTheActionButtonFollowTheBrakeTheStickAndThePull()
     {
-        var input = new TestInput();
+        var input = new RigInput();
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = FrogFixture.ContentFolder,
+            ContentRoot = GameRig.ContentFolder,
             InputSource = input,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         runtime.Scenes.LoadFirstScene();
-        runtime.Frame(FrogFixture.FrameTime);
+        runtime.Frame(GameRig.Dt);
         var frog = Lashfrog.Game.Player.Frog.TheFrog(runtime)!;
         var action = runtime.Find("Canvas")!.Transform.Find("Game/Action")!.GameObject;
         UiImage[] pictures = [frog.buttonImage_Pull_0!, frog.buttonImage_Pull_1!, frog.buttonImage_Stop_0!, frog.buttonImage_Stop_1!];
@@ -74,6 +75,6 @@ public sealed class ActionButtonPictureTests
     private static void Frames(Runtime runtime, int count)
     {
         for (var i = 0; i < count; i++)
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
     }
 }

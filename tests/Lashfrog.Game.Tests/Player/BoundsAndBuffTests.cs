@@ -7,15 +7,16 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
 public sealed class BoundsAndBuffTests
 {
-    private static (FrogFixture Fixture, FrogScope Scope) WithBounds()
+    private static (GameRig Fixture, FrogScope Scope) WithBounds()
     {
         FrogScope? scope = null;
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx =>
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx =>
         {
             var cameraScope = fx.Runtime.CreateObject(GameNames.CameraScope);
             cameraScope.Transform.Position = new Vector3(50f, 25f, 0f);
@@ -48,10 +49,10 @@ public sealed class BoundsAndBuffTests
     {
         var (f, _) = WithBounds();
         f.Frog.MoveTo(new Vector3(50f, 25f, 0f));
-        f.Step(3);
-        f.StepSeconds(after - 3 * FrogFixture.FrameTime);
+        f.Frame(3);
+        f.Seconds(after - 3 * GameRig.Dt);
         f.Frog.MoveTo(new Vector3(300f, 25f, 0f));
-        f.Step(3);
+        f.Frame(3);
         Assert.Equal(dies, f.Frog.state == FrogState.Die);
     }
 
@@ -60,10 +61,10 @@ public sealed class BoundsAndBuffTests
     {
         var (f, _) = WithBounds();
         f.Frog.MoveTo(new Vector3(50f, 25f, 0f));
-        f.StepSeconds(1.5f);
+        f.Seconds(1.5f);
         f.Frog.Disapper();
         f.Frog.MoveTo(new Vector3(300f, 25f, 0f));
-        f.Step(3);
+        f.Frame(3);
         Assert.Equal(FrogState.Disapper, f.Frog.state);
     }
 
@@ -75,10 +76,10 @@ public sealed class BoundsAndBuffTests
         crate.AddComponent<RigidBody>();
         var other = f.Block("Ball", new Vector2(52f, 25f), Vector2.One);
         other.AddComponent<RigidBody>();
-        f.StepSeconds(1.2f);
+        f.Seconds(1.2f);
         crate.GetComponent<RigidBody>()!.Position = new Vector2(400f, 0f);
         other.GetComponent<RigidBody>()!.Position = new Vector2(400f, 50f);
-        f.Step(3);
+        f.Frame(3);
         Assert.False(crate.ActiveSelf);
         Assert.False(crate.IsDestroyed);
         Assert.True(other.ActiveSelf);
@@ -89,7 +90,7 @@ public sealed class BoundsAndBuffTests
     [InlineData(0.8f, 1.0f, 1.0f)]
     public void GetBuffKeepsTheLongerTime(float left, float asked, float expected)
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var buff = f.Frog.buff_Flow!;
         buff.time = left;
         buff.GetBuff(asked);
@@ -101,7 +102,7 @@ public sealed class BoundsAndBuffTests
     [Fact]
     public void ALostBuffKeepsItsTimeAndRunsItOutInPhysicsSteps()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var buff = f.Frog.buff_Flow!;
         buff.time = 0.4f;
         buff.LoseBuff();
@@ -110,7 +111,7 @@ public sealed class BoundsAndBuffTests
         var start = f.Runtime.Time.FixedStepCount;
         while (buff.isFlowing && steps < 1000)
         {
-            f.Step();
+            f.Frame();
             steps++;
         }
         Assert.InRange(f.Runtime.Time.FixedStepCount - start, 19, 21);
@@ -121,7 +122,7 @@ public sealed class BoundsAndBuffTests
     [Fact]
     public void IdleRestoresGravityWithoutEndingARunningBuff()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.buff_Flow!.GetBuff(0.5f);
         f.Frog.Idle();
         Assert.Equal(f.Frog.gravityScale, f.Frog.frogBody.GravityScale);

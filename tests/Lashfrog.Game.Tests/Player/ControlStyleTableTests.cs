@@ -6,6 +6,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -74,7 +75,7 @@ public sealed class ControlStyleTableTests
     [MemberData(nameof(Rows))]
     public void StateInputNextState(FrogControlStyle style, World world, FrogState from, Act act, FrogState expected)
     {
-        var f = new FrogFixture(style, fx => Build(fx, world));
+        var f = GameRig.Play(style, fx => Build(fx, world));
         BringTo(f, from);
         Assert.Equal(from, f.Frog.state);
         Do(f, act);
@@ -85,37 +86,37 @@ public sealed class ControlStyleTableTests
     [Fact]
     public void ATapWithoutDirectionBrakesInMidAirForATenthOfARealSecond()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical);
-        f.Step(20);
+        var f = GameRig.Play(FrogControlStyle.NewClassical);
+        f.Frame(20);
         Assert.True(f.Frog.frogBody.Velocity.Y < -1f);
         Do(f, Act.TapWithoutDirection);
         Assert.Equal(Lashfrog.Game.Player.Frog.StopTimeScale, f.Runtime.Time.TimeScale);
         Assert.True(f.Frog.frogBody.Velocity.Length() < 0.2f, $"speed {f.Frog.frogBody.Velocity}");
-        f.Step(6);
+        f.Frame(6);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
     }
 
     [Fact]
     public void PressingWithoutDirectionThenMovingTheStickChargesInThatFrame()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical);
+        var f = GameRig.Play(FrogControlStyle.NewClassical);
         f.Input.Fire = true;
-        f.Step(3);
+        f.Frame(3);
         Assert.Equal(FrogState.Idle, f.Frog.state);
         f.Input.Stick = new Vector2(0.3f, 0.4f);
-        f.Step();
+        f.Frame();
         Assert.Equal(FrogState.Charge, f.Frog.state);
     }
 
     [Fact]
     public void ACentredStickKeepsTheLastAimUntilIdle()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical);
+        var f = GameRig.Play(FrogControlStyle.NewClassical);
         f.Input.Stick = new Vector2(-0.6f, 0.8f);
         f.Input.Fire = true;
-        f.Step(2);
+        f.Frame(2);
         f.Input.Stick = Vector2.Zero;
-        f.Step(2);
+        f.Frame(2);
         Assert.Equal(new Vector3(-0.6f, 0.8f, 0f), f.Frog.direction);
         f.Frog.Idle();
         Assert.Equal(Vector3.Zero, f.Frog.direction);
@@ -124,17 +125,17 @@ public sealed class ControlStyleTableTests
     [Fact]
     public void TheDashThrowsAtDashTimesForceAlongTheStickAndIdlesAfterAFifthOfASecond()
     {
-        var f = new FrogFixture(FrogControlStyle.Dash);
+        var f = GameRig.Play(FrogControlStyle.Dash);
         f.Input.Stick = new Vector2(1f, 0f);
         f.Input.Fire = true;
-        f.Step(2);
+        f.Frame(2);
         f.Frog.force = 1000f;
         f.Input.Fire = false;
-        f.Step();
+        f.Frame();
         Assert.Equal(24f, f.Frog.frogBody.Velocity.X, 0);
         Assert.Equal(FrogState.Idle, f.Frog.state);
         f.Frog.state = FrogState.Charge; // a charge begun within the dash is cancelled by its closing Idle
-        f.StepSeconds(0.25f);
+        f.Seconds(0.25f);
         Assert.Equal(FrogState.Idle, f.Frog.state);
         Assert.Equal(f.Frog.minForce, f.Frog.force);
     }
@@ -142,7 +143,7 @@ public sealed class ControlStyleTableTests
     [Fact]
     public void PullingTurnsGravityOffAndReleasingRestoresItBeforeLettingGo()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx => Build(fx, World.Ceiling));
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx => Build(fx, World.Ceiling));
         BringTo(f, FrogState.Hold);
         Do(f, Act.Press);
         Assert.Equal(0f, f.Frog.frogBody.GravityScale);
@@ -155,37 +156,37 @@ public sealed class ControlStyleTableTests
     [Fact]
     public void ThePullTightensOnceWhenItComesWithinFrogRange()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx => Build(fx, World.Ceiling));
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx => Build(fx, World.Ceiling));
         BringTo(f, FrogState.Pull);
         Assert.Equal(f.Frog.pullForce, f.Frog.springJoints[0].Frequency);
         for (var i = 0; i < 120 && !f.Frog.pull_CloseToApex; i++)
-            f.Step();
+            f.Frame();
         Assert.True(f.Frog.pull_CloseToApex, "the pull never came near the tip");
         Assert.True(f.Frog.DistanceToApex < f.Frog.frogRange + 0.5f);
         Assert.All(f.Frog.springJoints, s => Assert.Equal(2f * f.Frog.pullForce, s.Frequency));
         var tightened = 2f * f.Frog.pullForce;
         f.Frog.pullForce = 0.5f; // a second near approach must not set the springs again
-        f.Step(5);
+        f.Frame(5);
         Assert.All(f.Frog.springJoints, s => Assert.Equal(tightened, s.Frequency));
     }
 
     [Fact]
     public void InACannonTheStickAimsItAndTheReleaseFires()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical);
+        var f = GameRig.Play(FrogControlStyle.NewClassical);
         var cannon = new FakeCannon(f.Frog, new Vector3(2f, 3f, 0f));
         f.Frog.InToCannon(cannon);
         Assert.Equal(new Vector2(2f, 3f), f.FrogPosition);
         Do(f, Act.Press);
         Assert.Equal(FrogState.Cannon_Aim, f.Frog.state);
         f.Input.Stick = new Vector2(0f, 1f);
-        f.Step();
+        f.Frame();
         Assert.Equal(new Vector3(0f, 1f, 0f), cannon.LastAim);
         Do(f, Act.Release);
         Assert.Equal(1, cannon.Shots);
     }
 
-    internal static void Build(FrogFixture f, World world)
+    internal static void Build(GameRig f, World world)
     {
         switch (world)
         {
@@ -198,7 +199,7 @@ public sealed class ControlStyleTableTests
         }
     }
 
-    internal static void BringTo(FrogFixture f, FrogState state)
+    internal static void BringTo(GameRig f, FrogState state)
     {
         switch (state)
         {
@@ -207,7 +208,7 @@ public sealed class ControlStyleTableTests
             case FrogState.Charge:
                 f.Input.Stick = new Vector2(0f, 1f);
                 f.Input.Fire = true;
-                f.Step(3);
+                f.Frame(3);
                 break;
             case FrogState.Shoot:
                 BringTo(f, FrogState.Charge);
@@ -230,7 +231,7 @@ public sealed class ControlStyleTableTests
             case FrogState.Stun:
                 f.Frog.Stun(5f);
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 break;
             case FrogState.Cannon:
                 f.Frog.InToCannon(new FakeCannon(f.Frog, Vector3.Zero));
@@ -242,42 +243,42 @@ public sealed class ControlStyleTableTests
         }
     }
 
-    internal static void Do(FrogFixture f, Act act)
+    internal static void Do(GameRig f, Act act)
     {
         switch (act)
         {
             case Act.HoldWithStick:
                 f.Input.Stick = new Vector2(0f, 1f);
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 break;
             case Act.TapWithoutDirection:
                 f.Input.Stick = Vector2.Zero;
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 f.Input.Fire = false;
-                f.Step();
+                f.Frame();
                 break;
             case Act.Release:
                 f.Input.Fire = false;
-                f.Step();
+                f.Frame();
                 break;
             case Act.Press:
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 break;
             case Act.HoldWithoutStick:
                 f.Input.Stick = Vector2.Zero;
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 break;
             case Act.HoldWithStickSideways:
                 f.Input.Stick = new Vector2(1f, 0f);
                 f.Input.Fire = true;
-                f.Step();
+                f.Frame();
                 break;
             case Act.WaitPastMissDelay:
-                f.Step(12);
+                f.Frame(12);
                 break;
         }
     }

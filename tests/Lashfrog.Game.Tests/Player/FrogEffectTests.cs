@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -16,14 +17,14 @@ public sealed class FrogEffectTests
     [Fact]
     public void TheBirthBurstIsThrownAtTheBirthPlaceInWorldSizesThoughTheGateLeftTheFrogSmall()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         // The end gate swallows the frog at a tenth of its size; the next birth starts from there.
         f.Frog.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
         f.Runtime.CreateObject("Runner").AddComponent<Runner>().Run(f.Frog.Birth(new Vector3(3f, 2f, 0f)));
         var effect = f.Frog.birthEffect!;
-        f.StepSeconds(0.45f);
+        f.Seconds(0.45f);
         Assert.Equal(0, effect.ParticleCount);
-        f.StepSeconds(0.1f);
+        f.Seconds(0.1f);
 
         Assert.Equal(effect.bursts[0].count, effect.ParticleCount);
         for (var i = 0; i < effect.ParticleCount; i++)
@@ -37,18 +38,18 @@ public sealed class FrogEffectTests
     [Fact]
     public void ChargingStreamsSparksAndTheShotEndsThemWithABurstThrownAlongIt()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var charge = f.Frog.chargeEffect!;
         var shot = f.Frog.shootEffect!;
         f.Input.Stick = new Vector2(1f, 0f);
         f.Input.Fire = true;
-        f.Step(12);
+        f.Frame(12);
         Assert.True(charge.IsEmitting);
         Assert.True(charge.ParticleCount > 0);
         Assert.Equal(0, shot.ParticleCount);
 
         f.Input.Fire = false;
-        f.Step(2);
+        f.Frame(2);
         Assert.False(charge.IsEmitting);
         Assert.Equal(shot.bursts[0].count, shot.ParticleCount);
         var cone = MathF.Cos((shot.angle + 1f) * MathF.PI / 180f);

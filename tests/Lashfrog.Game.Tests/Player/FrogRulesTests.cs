@@ -5,6 +5,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -27,7 +28,7 @@ public sealed class FrogRulesTests
     [InlineData(-1f, -1f, -44.9967f, -1f)]
     public void FaceToTurnsAndMirrorsTheFrog(float x, float y, float rotation, float scaleX)
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.FaceTO(new Vector3(x, y, 0f));
         Assert.Equal(rotation, f.Frog.Transform.Rotation, 3);
         Assert.Equal(scaleX, f.Frog.Transform.LocalScale.X);
@@ -39,11 +40,11 @@ public sealed class FrogRulesTests
     [Fact]
     public void ChargingWhileTimeStandsStillAddsNothing()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.Charge();
         f.Runtime.Time.TimeScale = 0f;
         var before = f.Frog.force;
-        f.Step(10);
+        f.Frame(10);
         Assert.Equal(before, f.Frog.force);
         Assert.False(float.IsNaN(f.Frog.force));
     }
@@ -51,19 +52,19 @@ public sealed class FrogRulesTests
     [Fact]
     public void TheBrakeAtRestLeavesNoNaN()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.frogBody.Velocity = Vector2.Zero;
         f.Frog.StartStop();
         Assert.Equal(0f, f.Frog.Transform.Rotation);
-        f.Step(10);
+        f.Frame(10);
         Assert.False(float.IsNaN(f.FrogPosition.X));
     }
 
     [Fact]
     public void AStunIgnoresItsTime()
     {
-        var a = new FrogFixture();
-        var b = new FrogFixture();
+        var a = GameRig.Play();
+        var b = GameRig.Play();
         a.Frog.Stun(5f);
         b.Frog.Stun(0f);
         Assert.Equal(FrogState.Stun, a.Frog.state);
@@ -73,9 +74,9 @@ public sealed class FrogRulesTests
     [Fact]
     public void EnteringACannonWithTheButtonHeldSaysHaha()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Input.Fire = true;
-        f.Step();
+        f.Frame();
         f.Frog.InToCannon(new FakeCannon(f.Frog, Vector3.Zero));
         Assert.Contains(f.Runtime.Log.Lines, l => l.Message == "haha");
     }
@@ -83,9 +84,9 @@ public sealed class FrogRulesTests
     [Fact]
     public void ASecondFrogRemovesItself()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var second = f.Runtime.Clone(f.Runtime.Templates.Get("templates/frog.json")!);
-        f.Step();
+        f.Frame();
         Assert.True(second.IsDestroyed);
         Assert.Same(f.Frog, Lashfrog.Game.Player.Frog.TheFrog(f.Runtime));
     }
@@ -93,20 +94,20 @@ public sealed class FrogRulesTests
     [Fact]
     public void ThePointerAimsAtMostAUnitAndRightClickBrakes()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var setting = f.Runtime.CreateObject("Setting").AddComponent<Lashfrog.Game.Menus.Setting>();
         setting.joyType = Lashfrog.Game.Menus.Setting.JoyType.Mouse;
         f.Frog.setting = setting;
         f.Input.PointerWorld = f.FrogPosition + new Vector2(0.5f, 0f);
-        f.Step();
+        f.Frame();
         Assert.Equal(0.5f, f.Frog.direction.Length(), 3);
         f.Input.PointerWorld = f.FrogPosition + new Vector2(0f, 7f);
-        f.Step();
+        f.Frame();
         Assert.Equal(new Vector3(0f, 1f, 0f), f.Frog.direction);
         f.Input.AltFire = true;
-        f.Step();
+        f.Frame();
         f.Input.AltFire = false;
-        f.Step();
+        f.Frame();
         Assert.Equal(Lashfrog.Game.Player.Frog.StopTimeScale, f.Runtime.Time.TimeScale);
         Assert.Equal(FrogState.Idle, f.Frog.state);
     }

@@ -9,6 +9,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -20,15 +21,15 @@ public sealed class OutOfPlayAtStartTests
     {
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = FrogFixture.ContentFolder,
+            ContentRoot = GameRig.ContentFolder,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         runtime.Scenes.LoadFirstScene();
-        runtime.Frame(FrogFixture.FrameTime);
+        runtime.Frame(GameRig.Dt);
         var frog = Lashfrog.Game.Player.Frog.TheFrog(runtime)!;
         var authored = frog.frogBody.Position;
         for (var i = 0; i < 120; i++)
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
 
         Assert.Equal(GamePlay.Stage.Home, runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!.stage);
         Assert.Equal(FrogState.Disapper, frog.state);
@@ -40,7 +41,7 @@ public sealed class OutOfPlayAtStartTests
         // The practice scene's birth brings it into play as usual.
         runtime.Scenes.LoadScene("Playground");
         for (var i = 0; i < 90 && frog.state != FrogState.Idle; i++)
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
         var start = runtime.Find(GameNames.StartPoint)!.Transform.Position;
         Assert.Equal(FrogState.Idle, frog.state);
         Assert.Equal(RigidBodyType.Dynamic, frog.frogBody.BodyType);

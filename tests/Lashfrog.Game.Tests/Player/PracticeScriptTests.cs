@@ -9,6 +9,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -20,17 +21,17 @@ public sealed class PracticeScriptTests
 {
     private static (Runtime Runtime, ScriptedInput Input) Play(string scriptName)
     {
-        var folder = Path.Combine(Path.GetDirectoryName(FrogFixture.ContentFolder)!, "tests", "practice");
+        var folder = Path.Combine(Path.GetDirectoryName(GameRig.ContentFolder)!, "tests", "practice");
         Assert.True(InputScript.TryLoad(Path.Combine(folder, scriptName), out var script, out var error), error);
         var input = new ScriptedInput(script!);
         var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = FrogFixture.ContentFolder,
+            ContentRoot = GameRig.ContentFolder,
             InputSource = input,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         runtime.Scenes.LoadFirstScene();
-        runtime.Frame(FrogFixture.FrameTime);
+        runtime.Frame(GameRig.Dt);
         runtime.Scenes.LoadScene("Playground");
         return (runtime, input);
     }
@@ -44,7 +45,7 @@ public sealed class PracticeScriptTests
         var highest = float.MinValue;
         while (!input.IsFinished)
         {
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
             states.Add(frog.state);
             highest = MathF.Max(highest, frog.frogBody.Position.Y);
         }
@@ -68,7 +69,7 @@ public sealed class PracticeScriptTests
         var farthest = 0f;
         while (!input.IsFinished)
         {
-            runtime.Frame(FrogFixture.FrameTime);
+            runtime.Frame(GameRig.Dt);
             farthest = MathF.Max(farthest, frog.frogBody.Position.X);
         }
         Assert.True(farthest > 40f, $"the frog only got to x {farthest}");

@@ -9,6 +9,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -21,15 +22,15 @@ public sealed class SequenceTests
         public void Run(IEnumerator routine) => StartSequence(routine);
     }
 
-    private static Hazard MakeHazard(FrogFixture f, string name = "Hazard") =>
+    private static Hazard MakeHazard(GameRig f, string name = "Hazard") =>
         f.Runtime.CreateObject(name).AddComponent<Hazard>();
 
-    private static int FramesUntilHandover(FrogFixture f, int limit = 200)
+    private static int FramesUntilHandover(GameRig f, int limit = 200)
     {
         var frames = 0;
         while (f.Frog.DeathHandovers == 0 && frames < limit)
         {
-            f.Step();
+            f.Frame();
             frames++;
         }
         return frames;
@@ -41,7 +42,7 @@ public sealed class SequenceTests
     [InlineData("bounds", 48)] // the death alone
     public void TheControllersDeathHandlingStartsAfterTheRightRealTime(string cause, int frames)
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var hazard = MakeHazard(f);
         hazard.Run(cause switch { "hurt" => f.Frog.Hurt(), "burn" => f.Frog.Burn(), _ => f.Frog.Death() });
         Assert.InRange(FramesUntilHandover(f), frames - 1, frames + 1);
@@ -51,13 +52,13 @@ public sealed class SequenceTests
     [Fact]
     public void HurtSlowsTimeWithTheRedScreenAndTurnsTheColliderOff()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         MakeHazard(f).Run(f.Frog.Hurt());
         Assert.Equal(Lashfrog.Game.Player.Frog.HurtTimeScale, f.Runtime.Time.TimeScale, 4);
         Assert.True(f.Frog.postProcess_Hurt!.ActiveSelf);
         Assert.False(f.Frog.bodyCollider!.Enabled);
         Assert.True(f.Frog.eye_died!.ActiveSelf);
-        f.StepSeconds(0.25f);
+        f.Seconds(0.25f);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.False(f.Frog.postProcess_Hurt.ActiveSelf);
         Assert.Equal(FrogState.Die, f.Frog.state);
@@ -67,48 +68,48 @@ public sealed class SequenceTests
     [Fact]
     public void BurnFreezesTimeAndKeepsTheCollider()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         MakeHazard(f).Run(f.Frog.Burn());
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
         Assert.True(f.Frog.bodyCollider!.Enabled);
-        f.Step(5);
+        f.Frame(5);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
     }
 
     [Fact]
     public void TwoHazardsInOneFrameGiveOneSlowMotionAndOneDeath()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         MakeHazard(f, "Spikes").Run(f.Frog.Hurt());
         MakeHazard(f, "Fire").Run(f.Frog.Burn());
         Assert.Equal(Lashfrog.Game.Player.Frog.HurtTimeScale, f.Runtime.Time.TimeScale, 4);
         FramesUntilHandover(f);
-        f.Step(120);
+        f.Frame(120);
         Assert.Equal(1, f.Frog.DeathHandovers);
     }
 
     [Fact]
     public void LeavingTheBoundsDuringABurnOrAHazardDuringTheDeathAddsNoSecondDeath()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         MakeHazard(f, "Fire").Run(f.Frog.Burn());
         MakeHazard(f, "Bounds").Run(f.Frog.Death());
-        f.Step(20);
+        f.Frame(20);
         Assert.Equal(FrogState.Die, f.Frog.state);
         MakeHazard(f, "Spikes").Run(f.Frog.Hurt());
         Assert.False(f.Frog.isHurt);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        f.Step(150);
+        f.Frame(150);
         Assert.Equal(1, f.Frog.DeathHandovers);
     }
 
     [Fact]
     public void TheDeathGoesOnWhenTheHazardThatStartedItIsGone()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var hazard = MakeHazard(f);
         hazard.Run(f.Frog.Hurt());
-        f.Step(3);
+        f.Frame(3);
         f.Runtime.Destroy(hazard.GameObject);
         Assert.InRange(FramesUntilHandover(f), 55, 60);
         Assert.False(f.Frog.isHurt);
@@ -117,51 +118,51 @@ public sealed class SequenceTests
     [Fact]
     public void APauseDuringTheBrakeOrTheHurtStaysFrozen()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.StartStop();
-        f.GamePlay.Pause();
-        f.Step(10);
+        f.Game.Pause();
+        f.Frame(10);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
 
-        var g = new FrogFixture();
+        var g = GameRig.Play();
         MakeHazard(g).Run(g.Frog.Hurt());
-        g.GamePlay.Pause();
-        g.Step(20);
+        g.Game.Pause();
+        g.Frame(20);
         Assert.Equal(0f, g.Runtime.Time.TimeScale);
     }
 
     [Fact]
     public void ADashThatEndsAfterADeathDoesNotSetTheDeadFrogFree()
     {
-        var f = new FrogFixture(FrogControlStyle.Dash);
+        var f = GameRig.Play(FrogControlStyle.Dash);
         f.Input.Stick = new Vector2(1f, 0f);
         f.Input.Fire = true;
-        f.Step(3);
+        f.Frame(3);
         f.Input.Fire = false;
-        f.Step();
+        f.Frame();
         MakeHazard(f).Run(f.Frog.Death());
-        f.StepSeconds(0.4f);
+        f.Seconds(0.4f);
         Assert.Equal(FrogState.Die, f.Frog.state);
     }
 
     [Fact]
     public void BirthKeepsTheFrogStillAndHiddenThenGrowsItAndSetsItFree()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         var at = new Vector3(4f, 2f, 0f);
         MakeHazard(f, "Controller").Run(f.Frog.Birth(at));
         Assert.Equal(FrogState.Die, f.Frog.state);
         Assert.False(f.Frog.spriteRenderer!.Enabled);
         Assert.Equal(RigidBodyType.Static, f.Frog.frogBody.BodyType);
-        f.StepSeconds(0.9f);
+        f.Seconds(0.9f);
         Assert.Equal(new Vector2(4f, 2f), f.FrogPosition);
         Assert.Equal(FrogState.Die, f.Frog.state);
-        f.StepSeconds(0.15f);
+        f.Seconds(0.15f);
         Assert.Equal(FrogState.Idle, f.Frog.state);
         Assert.True(f.Frog.spriteRenderer.Enabled);
         Assert.Equal(RigidBodyType.Dynamic, f.Frog.frogBody.BodyType);
         Assert.InRange(f.Frog.Transform.LocalScale.Y, 0.1f, 0.6f);
-        f.StepSeconds(0.5f);
+        f.Seconds(0.5f);
         Assert.Equal(1f, f.Frog.Transform.LocalScale.Y, 3);
         Assert.True(f.FrogPosition.Y < 2f, "the frog falls once it is free");
     }
@@ -169,7 +170,7 @@ public sealed class SequenceTests
     [Fact]
     public void TheControlStyleSettingTakesEffectAtTheNextBirth()
     {
-        var f = new FrogFixture();
+        var f = GameRig.Play();
         f.Frog.SetControlStyle((int)FrogControlStyle.Dash);
         Assert.Equal(FrogControlStyle.NewClassical, f.Frog.controlStyle);
         MakeHazard(f).Run(f.Frog.Birth(Vector3.Zero));

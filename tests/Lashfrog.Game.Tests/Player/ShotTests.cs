@@ -5,21 +5,22 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
 /// <summary>The instant shots on the shipped frog with four plain bits: where the bits land, and what sounds when.</summary>
 public sealed class ShotTests
 {
-    private static FrogFixture FrogWithFourBits(ControlStyleTableTests.World world) =>
-        new(FrogControlStyle.NewClassical, fx =>
+    private static GameRig FrogWithFourBits(ControlStyleTableTests.World world) =>
+        GameRig.Play(FrogControlStyle.NewClassical, fx =>
         {
             fx.Frog.bitCount = 4;
             if (world == ControlStyleTableTests.World.Ceiling)
                 fx.Block("Ceiling", new Vector2(0f, 10.5f), new Vector2(30f, 1f));
         });
 
-    private static float[] BitDistances(FrogFixture f, Vector2 from) =>
+    private static float[] BitDistances(GameRig f, Vector2 from) =>
         f.Frog.tongueBits.Select(b => MathF.Round(Vector2.Distance(from, new Vector2(b.Transform.Position.X, b.Transform.Position.Y)), 3)).ToArray();
 
     [Theory]
@@ -103,9 +104,9 @@ public sealed class ShotTests
         f.Frog.ShootTongue3(new Vector3(0.3f, 1f, 0f));
         Assert.Equal(FrogState.Hold, f.Frog.state);
         Assert.Equal("Ceiling", f.Frog.holdObj!.Name);
-        f.StepSeconds(0.2f);
+        f.Seconds(0.2f);
         var settled = f.Frog.apexBody.Position;
-        f.StepSeconds(1f);
+        f.Seconds(1f);
         // Anchored in the world where it touched: at most its own radius off the hit point, and still.
         Assert.True(Vector2.Distance(hit, settled) < 0.25f, $"tip {settled}, hit {hit}");
         Assert.True(Vector2.Distance(settled, f.Frog.apexBody.Position) < 0.01f, $"tip moved to {f.Frog.apexBody.Position}");
@@ -118,21 +119,21 @@ public sealed class ShotTests
     public void AHeldBodyThatGoesAwayLetsTheFrogGo(bool destroyed)
     {
         Engine.Core.GameObject? platform = null;
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx =>
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx =>
         {
             platform = fx.Block("Platform", new Vector2(0f, 6f), new Vector2(6f, 1f));
             platform.AddComponent<Engine.Physics.RigidBody>().BodyType = Engine.Physics.RigidBodyType.Kinematic;
         });
         ControlStyleTableTests.BringTo(f, FrogState.Hold);
         Assert.Same(platform, f.Frog.holdObj);
-        f.Step(5);
+        f.Frame(5);
         if (destroyed)
             f.Runtime.Destroy(platform);
         else
             platform!.SetActive(false);
-        f.Step(2);
+        f.Frame(2);
         Assert.Equal(FrogState.Idle, f.Frog.state);
-        f.Step(30);
+        f.Frame(30);
         Assert.Empty(f.Runtime.Log.Errors);
     }
 }

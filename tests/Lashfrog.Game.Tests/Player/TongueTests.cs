@@ -6,6 +6,7 @@ using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -14,7 +15,7 @@ public sealed class TongueTests
     [Fact]
     public void TheRopeShortensToTheClosestApproachWithSlackAndNeverLengthens()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx => fx.Frog.bitCount = 9);
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx => fx.Frog.bitCount = 9);
         var frog = f.Frog;
         Assert.Equal(10, frog.springJoints.Count);
         frog.frogBody.BodyType = RigidBodyType.Static;
@@ -33,11 +34,11 @@ public sealed class TongueTests
     [Fact]
     public void TheTongueComesHomeFromTheMouthOutwards()
     {
-        var f = new FrogFixture(FrogControlStyle.Simplified, fx => fx.Frog.bitCount = 4);
+        var f = GameRig.Play(FrogControlStyle.Simplified, fx => fx.Frog.bitCount = 4);
         var frog = f.Frog;
         frog.frogBody.BodyType = RigidBodyType.Static;
         frog.tongue.SetActive(true);
-        f.Step();
+        f.Frame();
         frog.SubCharge();
         var at = frog.frogBody.Position;
         // Bit 0 is still far out; the others are already close to the frog.
@@ -45,11 +46,11 @@ public sealed class TongueTests
         for (var i = 1; i <= 4; i++)
             Place(frog, i, at + new Vector2(0.8f, 0f));
         frog.state = FrogState.SubCharge;
-        f.Step();
+        f.Frame();
         Assert.All(frog.bits, b => Assert.Equal(TongueBitState.ExBack, b.bitState));
 
         Place(frog, 0, at + new Vector2(0.8f, 0f));
-        f.Step();
+        f.Frame();
         Assert.Equal(TongueBitState.Back, frog.bits[0].bitState);
         Assert.Equal(Common.GameLayers.Tongue, frog.tongueBits[0].Layer);
     }
@@ -59,19 +60,19 @@ public sealed class TongueTests
     {
         foreach (var stuck in new[] { false, true })
         {
-            var f = new FrogFixture(FrogControlStyle.Simplified, fx => fx.Frog.bitCount = 0);
+            var f = GameRig.Play(FrogControlStyle.Simplified, fx => fx.Frog.bitCount = 0);
             var frog = f.Frog;
             frog.tongue.SetActive(true);
-            f.Step();
+            f.Frame();
             frog.hasSticked = stuck;
             frog.shootDirection = new Vector3(1f, 0f, 0f);
             frog.force = 400f;
             frog.frogBody.Velocity = Vector2.Zero;
             frog.frogBody.GravityScale = 0f;
             frog.apexBit.bitState = TongueBitState.Back;
-            f.Step();
+            f.Frame();
             Assert.Equal(TongueBitState.Stay, frog.apexBit.bitState);
-            f.Step();
+            f.Frame();
             if (stuck)
                 Assert.Equal(0f, frog.frogBody.Velocity.X, 3);
             else
@@ -82,9 +83,9 @@ public sealed class TongueTests
     [Fact]
     public void ResetTongueStowsEveryBitAtTheFrogAtRestAndTiesTheTipToTheFrog()
     {
-        var f = new FrogFixture(FrogControlStyle.NewClassical, fx => fx.Block("Ceiling", new Vector2(0f, 5.5f), new Vector2(30f, 1f)));
+        var f = GameRig.Play(FrogControlStyle.NewClassical, fx => fx.Block("Ceiling", new Vector2(0f, 5.5f), new Vector2(30f, 1f)));
         ControlStyleTableTests.BringTo(f, FrogState.Hold);
-        f.Step(20);
+        f.Frame(20);
         f.Frog.ResetTongue();
         var at = f.FrogPosition;
         foreach (var bit in f.Frog.tongueBits)
@@ -100,11 +101,11 @@ public sealed class TongueTests
     [Fact]
     public void RetractAndAimDrawsTheWholeTongueHomeAndReadiesTheNextShot()
     {
-        var f = new FrogFixture(FrogControlStyle.Simplified, fx => ControlStyleTableTests.Build(fx, ControlStyleTableTests.World.Ceiling));
+        var f = GameRig.Play(FrogControlStyle.Simplified, fx => ControlStyleTableTests.Build(fx, ControlStyleTableTests.World.Ceiling));
         ControlStyleTableTests.BringTo(f, FrogState.SubCharge);
         Assert.Equal(RigidBody.MinimumMass, f.Frog.apexBody.Mass);
         for (var i = 0; i < 180 && f.Frog.apexBit.bitState != TongueBitState.Stay; i++)
-            f.Step();
+            f.Frame();
         Assert.All(f.Frog.bits, b => Assert.Equal(TongueBitState.Stay, b.bitState));
         Assert.Equal(FrogState.SubCharge, f.Frog.state);
         Assert.False(f.Frog.tongueRenderer!.Enabled);

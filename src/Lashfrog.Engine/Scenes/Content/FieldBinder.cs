@@ -90,7 +90,7 @@ internal sealed class FieldBinder(FileContext ctx)
             return BindSprite(e, path);
         if (type == typeof(AudioClip))
             return BindClip(e, path);
-        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type))
+        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type) || IsComponentContract(type))
             return BindReference(type, e, path);
         if (type.IsArray && type.GetArrayRank() == 1)
             return BindItems(type.GetElementType()!, e, path) is { } items ? new ArrayValue(type.GetElementType()!, items) : null;
@@ -337,6 +337,14 @@ internal sealed class FieldBinder(FileContext ctx)
         BindFields(type, e, path, fields);
         return ctx.Errors.Count == before ? new NestedValue(type, fields.ToArray()) : null;
     }
+
+    /// <summary>
+    /// An interface of our own (not a framework one): a field of that type refers to a component that implements
+    /// it, so a lower layer can name what it needs without knowing the component's class.
+    /// </summary>
+    private static bool IsComponentContract(Type type) =>
+        type.IsInterface && !type.IsGenericTypeDefinition &&
+        !(type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)));
 
     /// <summary>A plain class or struct of our own with authored fields and a way to make a fresh one.</summary>
     private static bool IsNestable(Type type)

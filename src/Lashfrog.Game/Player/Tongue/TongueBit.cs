@@ -8,6 +8,7 @@ using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player.Tongue;
 

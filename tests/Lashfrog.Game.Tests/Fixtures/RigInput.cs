@@ -1,14 +1,14 @@
 using System.Numerics;
 using Lashfrog.Engine.Input;
 
-namespace Lashfrog.Game.Tests.Player;
+namespace Lashfrog.Game.Tests.Fixtures;
 
 /// <summary>Input a test sets between frames: the action button, the right button, the stick, a world pointer.</summary>
-internal sealed class TestInput : IInputSource
+public sealed class RigInput : IInputSource
 {
-    public bool Fire;
+    public bool Fire { get; set; }
     public bool AltFire { get; set; }
-    public Vector2 Stick;
+    public Vector2 Stick { get; set; }
     public Vector2? PointerWorld { get; set; }
 
     public void Fill(long frame, InputFrame into)

@@ -3,7 +3,7 @@ using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
-using Lashfrog.Game.Cameras;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
@@ -11,38 +11,21 @@ using Lashfrog.Tests.Shared;
 
 namespace Lashfrog.Game.Tests.Fixtures;
 
-/// <summary>
-/// The persistent objects of the first scene built in code: the controller with its six screens and texts, the
-/// black-cut panel, the level select with its pages, the settings, the audio manager and a camera; and level
-/// scenes with a start point, an end gate and checkpoints.
-/// </summary>
-public sealed class FlowRig
+/// <summary>The flow's persistent objects and the level scenes built in code (<see cref="RigFlow.Screens"/>).</summary>
+public sealed partial class GameRig
 {
-    public const float Dt = 1f / 60f;
     public static readonly Vector3 StartOfLevel1 = new(-4f, 1f, 0f);
     public static readonly Vector3 StartOfLevel2 = new(3f, 2f, 0f);
 
-    public Runtime Runtime { get; }
-    public HeldFire Input { get; } = new();
     public CodeSceneLoader Loader { get; } = new();
-    public GamePlay Game { get; private set; } = null!;
     public MainUIF Select { get; private set; } = null!;
     public Setting Settings { get; private set; } = null!;
     public AudioManager Audio { get; private set; } = null!;
     public ClipPlayer BlackCut { get; private set; } = null!;
     public UiText TimerText { get; private set; } = null!;
 
-    /// <summary>Set before <see cref="Build"/> to lay out the store, the test mode or the pages.</summary>
-    public int Pages { get; init; } = 3;
-    public bool TestMode { get; init; }
-    public int TestUnlock { get; init; } = 1;
-    public int TestLevel { get; init; } = 1;
-    public int MaxLevel { get; init; } = 30;
-    public int AlphaMaxLevel { get; init; } = 3;
-
-    public FlowRig()
+    private void AddLevelScenes()
     {
-        Runtime = new Runtime(new RuntimeOptions { InputSource = Input });
         Runtime.Scenes.SetBuildList(["scenes/Boot.json", "scenes/Level_1.json", "scenes/Level_2.json", "scenes/Level_3.json", "scenes/Broken_x.json"]);
         Runtime.Scenes.Loader = Loader;
         Loader.Add("scenes/Level_1.json", rt => BuildLevel(rt, StartOfLevel1, withStar: true));
@@ -50,6 +33,7 @@ public sealed class FlowRig
         Loader.Add("scenes/Level_3.json", rt => rt.CreateObject("Ground"));
     }
 
+    /// <summary>A level with a start point, an end gate 20 m on, a checkpoint half way and perhaps a star.</summary>
     public static void BuildLevel(Runtime rt, Vector3 start, bool withStar)
     {
         var sp = rt.CreateObject(GameNames.StartPoint);
@@ -62,27 +46,18 @@ public sealed class FlowRig
             rt.CreateObject(GameNames.Star);
     }
 
-    /// <summary>A rig with the default layout, built and through its start-up frames.</summary>
-    public static FlowRig Started()
-    {
-        var rig = new FlowRig();
-        rig.Build();
-        rig.Frame(2);
-        return rig;
-    }
-
-    /// <summary>Builds the persistent objects as one batch, as a scene load would.</summary>
-    public FlowRig Build()
+    /// <summary>The controller with its screens, texts and black-cut panel.</summary>
+    private void BuildScreens()
     {
         var rt = Runtime;
-        rt.BeginBatch();
+        var s = Setup;
         var gpObj = rt.CreateObject(GameNames.GamePlay);
         Game = gpObj.AddComponent<GamePlay>();
-        Game.isTest = TestMode;
-        Game.test_UnlockLevel = TestUnlock;
-        Game.testLevel = TestLevel;
-        Game.maxLevel = MaxLevel;
-        Game.alphaMaxLevel = AlphaMaxLevel;
+        Game.isTest = s.TestMode;
+        Game.test_UnlockLevel = s.TestUnlock;
+        Game.testLevel = s.TestLevel;
+        Game.maxLevel = s.MaxLevel;
+        Game.alphaMaxLevel = s.AlphaMaxLevel;
         Game.bulletTimeScale = 0.25f;
 
         var canvas = rt.CreateObject("Canvas");
@@ -110,17 +85,12 @@ public sealed class FlowRig
         foreach (var name in new[] { "Up_Down", "Right_In", "Left_Out", "Left_In", "Right_Out" })
             BlackCut.clips.Add(new UiClip { name = name });
         Game.anim_BlackCut = BlackCut;
+    }
 
-        var frog = rt.CreateObject(GameNames.Frog);
-        frog.Tag = GameTags.Frog;
-        frog.Layer = GameLayers.Frog;
-        Game.frogObj = frog;
-
-        var cam = rt.CreateObject("Main Camera");
-        cam.AddComponent<Lashfrog.Engine.Rendering.Camera>();
-        Game.cameraF = cam.AddComponent<CameraF>();
-        cam.Transform.Position = new Vector3(7f, 7f, -3f);
-
+    /// <summary>The input-event object, settings, level select, background camera, post effects and audio manager.</summary>
+    private void BuildMenus()
+    {
+        var rt = Runtime;
         Game.eventSystem = rt.CreateObject("EventSystem");
         Game.debugCanva = rt.CreateObject("DebugCanvas");
 
@@ -131,7 +101,7 @@ public sealed class FlowRig
         var selectObj = rt.CreateObject("LevelSelect");
         Select = selectObj.AddComponent<MainUIF>();
         Select.gamePlay = Game;
-        for (var k = 0; k < Pages; k++)
+        for (var k = 0; k < Setup.Pages; k++)
             Select.areasObj.Add(BuildPage(rt, Game.mainUI, k));
         Select.button_LastPage = rt.CreateObject("LastPage", Game.mainUI);
         Select.button_NextPage = rt.CreateObject("NextPage", Game.mainUI);
@@ -152,8 +122,6 @@ public sealed class FlowRig
         bgm.loop = true;
         Audio.bgm = bgm;
         Settings.audioManager = Audio;
-        rt.EndBatch();
-        return this;
     }
 
     /// <summary>A page with the children "Levels/1".."10", each with "Locked" and "Button/Timer|Star|Number".</summary>
@@ -171,22 +139,6 @@ public sealed class FlowRig
             rt.CreateObject("Number", button).AddComponent<UiText>().text = "?";
         }
         return page;
-    }
-
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Frame(Dt);
-    }
-
-    /// <summary>Runs frames for <paramref name="seconds"/> of real time at 60 frames a second.</summary>
-    public void Seconds(float seconds) => Frame((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void FramesUntil(Func<bool> condition, int limit = 600)
-    {
-        for (var i = 0; i < limit && !condition(); i++)
-            Frame();
-        Assert.True(condition(), "the condition did not come true in time");
     }
 
     /// <summary>The screens shown now, by name.</summary>

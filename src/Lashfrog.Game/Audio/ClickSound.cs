@@ -1,7 +1,7 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.UI;
 
-namespace Lashfrog.Game.Menus;
+namespace Lashfrog.Game.Audio;
 
 /// <summary>On a button: plays a named sound of the audio manager at each click.</summary>
 public sealed class ClickSound : Component

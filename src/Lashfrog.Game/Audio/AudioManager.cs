@@ -1,7 +1,7 @@
 using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Core;
 
-namespace Lashfrog.Game.Menus;
+namespace Lashfrog.Game.Audio;
 
 /// <summary>
 /// Plays the game's named effects and music, each entry on a source of its own, and drives the music source
@@ -14,7 +14,7 @@ public sealed class AudioManager : Component
 
     public List<Sound> audios = new();
     public List<Sound> bgms = new();
-    public Setting? setting;
+    public ISoundSwitches? setting;
     public AudioSource? bgm;
 
     /// <summary>The single manager of a runtime.</summary>
@@ -88,7 +88,7 @@ public sealed class AudioManager : Component
 
     public void SetMusicVolume()
     {
-        var on = setting?.musicOn ?? true;
+        var on = setting?.MusicOn ?? true;
         foreach (var s in bgms)
             if (s.source is not null)
                 s.source.volume = on ? s.volume * s.volume : 0f;
@@ -108,7 +108,7 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Without a settings object effects play, as they would with the switch on.</summary>
-    private bool SoundOn => setting?.soundOn ?? true;
+    private bool SoundOn => setting?.SoundOn ?? true;
 
     private static void PlayAt(Sound s, float volume)
     {

@@ -1,7 +1,7 @@
 using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Core;
 
-namespace Lashfrog.Game.Menus;
+namespace Lashfrog.Game.Audio;
 
 /// <summary>An entry of the audio manager's tables: a named clip played on its own source.</summary>
 public sealed class Sound

@@ -1,16 +1,17 @@
 using Lashfrog.Engine.Audio;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Tests.Fixtures;
 
-namespace Lashfrog.Game.Tests.Menus;
+namespace Lashfrog.Game.Tests.Audio;
 
 public sealed class AudioManagerTests
 {
     [Fact]
     public void EveryEntryGetsItsOwnSourceWithItsClipPitchAndLoop()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         var sources = new List<AudioSource>();
         rig.Audio.GameObject.GetComponents(sources);
         Assert.Equal(4, sources.Count);
@@ -26,7 +27,7 @@ public sealed class AudioManagerTests
     [Fact]
     public void PlayingAnEffectSetsTheSquaredVolumeAndRestartsIt()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         var source = rig.Audio.audios[0].source!;
         rig.Audio.Play("Frog_Bounce");
         Assert.Equal(0.25f, source.volume, 5);
@@ -44,7 +45,7 @@ public sealed class AudioManagerTests
     [InlineData(1.5f, 0.8f * 0.8f * 1.5f * 0.04f)]
     public void AScaledPlayMultipliesTheSquaredVolumeByTheFactorAndFourHundredths(float factor, float volume)
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Audio.Play("Frog_Cry", factor);
         Assert.Equal(volume, rig.Audio.audios[1].source!.volume, 5);
     }
@@ -52,7 +53,7 @@ public sealed class AudioManagerTests
     [Fact]
     public void ANameThatDiffersInCaseIsNotFound()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Audio.Play("frog_bounce");
         rig.Audio.Play("Frog_Nope", 2f);
         rig.Audio.PlayMusic("meadow");
@@ -65,7 +66,7 @@ public sealed class AudioManagerTests
     [Fact]
     public void MusicPiecesPlayAtTheirSquaredVolumeOrSilentWhenMusicIsOff()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         var piece = rig.Audio.bgms[0].source!;
         Assert.Equal(0.36f, piece.volume, 5);
         rig.Audio.PlayMusic("Meadow");
@@ -79,7 +80,7 @@ public sealed class AudioManagerTests
     [Fact]
     public void SettingEffectVolumesUsesTheSquareOfEach()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         rig.Audio.SetAudioVolume();
         Assert.Equal(0.25f, rig.Audio.audios[0].source!.volume, 5);
         Assert.Equal(0.64f, rig.Audio.audios[1].source!.volume, 5);
@@ -88,7 +89,7 @@ public sealed class AudioManagerTests
     [Fact]
     public void ASecondManagerRemovesItselfAndTheFirstStays()
     {
-        var rig = FlowRig.Started();
+        var rig = GameRig.Started();
         var second = rig.Runtime.CreateObject(GameNames.AudioManager);
         second.AddComponent<AudioManager>().audios.Add(new Sound { name = "X" });
         rig.Frame();

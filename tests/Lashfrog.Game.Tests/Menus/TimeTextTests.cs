@@ -1,6 +1,6 @@
-using Lashfrog.Game.Flow;
+using Lashfrog.Game.Menus;
 
-namespace Lashfrog.Game.Tests.Flow;
+namespace Lashfrog.Game.Tests.Menus;
 
 public sealed class TimeTextTests
 {

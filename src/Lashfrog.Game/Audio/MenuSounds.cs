@@ -1,4 +1,4 @@
-namespace Lashfrog.Game.Menus;
+namespace Lashfrog.Game.Audio;
 
 /// <summary>Named sounds of the menus and screens, beside the frog's in the audio manager's table.</summary>
 public static class MenuSounds

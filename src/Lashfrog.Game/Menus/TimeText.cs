@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lashfrog.Game.Flow;
+namespace Lashfrog.Game.Menus;
 
 /// <summary>The text form of run times on every screen: "05.24", "1:05.50".</summary>
 public static class TimeText

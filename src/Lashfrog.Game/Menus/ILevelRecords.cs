@@ -1,0 +1,14 @@
+namespace Lashfrog.Game.Menus;
+
+/// <summary>
+/// What the level select reads of the progress records: the highest unlocked level and the preference keys of
+/// a level's best time and star. The game controller fills it.
+/// </summary>
+public interface ILevelRecords
+{
+    int UnlockedLevel { get; }
+
+    string LevelTimeKey(int level);
+
+    string LevelStarKey(int level);
+}
