@@ -1,3 +1,4 @@
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
 using Lashfrog.LevelBuilder.Scenes;
@@ -25,18 +26,23 @@ public static partial class BootScene
             Node("Grass", Rect((0, 0), (1, 0), pivot: (0.5, 0), pos: (0, 0), size: (0, 60)), Image("#6CC25B", raycast: false)));
 
     private static SceneObject HomeScreen() =>
-        Node("Home", Full()).Inactive().Holding(
-            MenuBackdrop(),
-            Node("FrogPicture", Rect(pos: (-470, -60), size: (520, 440)), Picture("sprites/demo/frog.svg")),
-            Node("Title", Rect((0.5, 1), pos: (180, -250), size: (1200, 260)),
-                Text("Lashfrog", 230, color: "#FFFFFF", outline: GrassDark, outlineWidth: 16, shadow: "#00000040")),
-            Node("Subtitle", Rect((0.5, 1), pos: (180, -420), size: (1000, 80)),
-                Text("swing  ·  stick  ·  splash", 58, color: Cream, outline: GrassDark, outlineWidth: 6)),
-            PillButton("TapToGo", "TAP TO GO", nameof(GamePlay.TapToGo), (220, -110), (640, 190), Grass, GrassDark, font: 92,
-                icon: "sprites/ui/play.svg"),
-            Node("Hint", Rect((0.5, 0), pos: (0, 70), size: (1200, 60)),
-                Text("aim with the stick  ·  hold to charge  ·  release to lash", 40, color: "#FFFFFF", outline: GrassDark,
-                    outlineWidth: 4)));
+        Node("Home", Full(), ComponentData.Of<InputHints>()
+                .Set(nameof(InputHints.setting), new Ref(SettingName))
+                .Set(nameof(InputHints.startLabel), new Ref("Canvas/Home/TapToGo/Label"))
+                .Set(nameof(InputHints.howTo), new Ref("Canvas/Home/Hint")))
+            .Inactive()
+            .Holding(
+                MenuBackdrop(),
+                Node("FrogPicture", Rect(pos: (-470, -60), size: (520, 440)), Picture("sprites/demo/frog.svg")),
+                Node("Title", Rect((0.5, 1), pos: (180, -250), size: (1200, 260)),
+                    Text("Lashfrog", 230, color: "#FFFFFF", outline: GrassDark, outlineWidth: 16, shadow: "#00000040")),
+                Node("Subtitle", Rect((0.5, 1), pos: (180, -420), size: (1000, 80)),
+                    Text("swing  ·  stick  ·  splash", 58, color: Cream, outline: GrassDark, outlineWidth: 6)),
+                PillButton("TapToGo", "Click to start", nameof(GamePlay.TapToGo), (220, -110), (760, 190), Grass, GrassDark,
+                    font: 76, icon: "sprites/ui/play.svg"),
+                Node("Hint", Rect((0.5, 0), pos: (0, 70), size: (1400, 60)),
+                    Text("aim with the mouse  ·  hold the left button to charge  ·  release to lash", 40, color: "#FFFFFF",
+                        outline: GrassDark, outlineWidth: 4)));
 
     /// <summary>A level's slot: a locked face, and the pressable button the level select shows once it is unlocked.</summary>
     private static (SceneObject Locked, SceneObject Pressable) LevelButton(int level)

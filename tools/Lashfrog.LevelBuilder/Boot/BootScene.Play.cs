@@ -1,4 +1,5 @@
 using Lashfrog.Engine.UI;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
 using Lashfrog.LevelBuilder.Scenes;
@@ -20,7 +21,13 @@ public static partial class BootScene
             Picture($"sprites/ui/action_{face.ToLowerInvariant()}.svg").Disabled()));
 
     private static SceneObject GameScreen() =>
-        Node("Game", Full()).Inactive().Holding(
+        // The on-screen stick and action button are for touch and the stick settings only.
+        Node("Game", Full(), ComponentData.Of<TouchControls>()
+                .Set(nameof(TouchControls.setting), new Ref(SettingName))
+                .Set(nameof(TouchControls.joystick), new Ref("Canvas/Game/Joystick"))
+                .Set(nameof(TouchControls.actionButton), new Ref("Canvas/Game/Action")))
+            .Inactive()
+            .Holding(
             Node("Timer", Rect((0.5, 1), pos: (0, -80), size: (360, 110)), Image("#00000055", radius: 55, raycast: false)).Holding(
                 Icon("Clock", "sprites/ui/clock.svg", (70, 70), pos: (-120, 0)),
                 Node("TimeText", Rect((0, 0), (1, 1), pos: (40, 0), size: (-110, 0)),

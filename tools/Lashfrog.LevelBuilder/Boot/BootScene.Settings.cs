@@ -1,3 +1,4 @@
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
 using Lashfrog.LevelBuilder.Scenes;
@@ -55,8 +56,8 @@ public static partial class BootScene
                 Ribbon("Banner", "Settings", (0, 350), 560, Blue, BlueDark),
                 RoundButton("Close", "sprites/ui/close.svg", nameof(Setting.Hide_Panel), (610, 300), 120, Orange, OrangeDark,
                     target: SettingName, back: true, sound: MenuSounds.Back),
-                Chooser("Aim", "Aim with", "the mouse pointer, or a stick on screen (keys and gamepad work with any stick)",
+                Chooser("Aim", "Aim with", "the mouse, or a stick on screen for touch; WASD, the arrows and a gamepad aim too",
                     nameof(Setting.Set_JoyType), JoyChoices, 140),
-                Chooser("Controls", "Controls", "a new style starts with the next life of the frog",
+                Chooser("Controls", "Controls", "what the chosen style does (it starts with the frog's next life)",
                     nameof(Setting.Set_ControlStyle), StyleChoices, -160)));
 }

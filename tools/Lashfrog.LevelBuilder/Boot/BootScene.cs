@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Audio;
+using Lashfrog.Game.Audio;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
@@ -139,6 +140,7 @@ public static partial class BootScene
         .Set(nameof(Setting.ui_Panel), new Ref(Panel))
         .Set(nameof(Setting.ui_joyType), Marks("Aim", JoyChoices))
         .Set(nameof(Setting.ui_controlStyle), Marks("Controls", StyleChoices))
+        .Set(nameof(Setting.ui_controlStyleHint), new Ref(Panel + "/Card/Controls/Hint"))
         .Set(nameof(Setting.ui_soundOn), new[] { new Ref("Canvas/Main/SoundSwitch/On") })
         .Set(nameof(Setting.ui_soundOff), new[] { new Ref("Canvas/Main/SoundSwitch/Off") })
         .Set(nameof(Setting.ui_musicOn), new[] { new Ref("Canvas/Main/MusicSwitch/On") })

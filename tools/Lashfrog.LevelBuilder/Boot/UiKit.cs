@@ -1,4 +1,5 @@
 using Lashfrog.Engine.UI;
+using Lashfrog.Game.Audio;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Menus;
 using Lashfrog.LevelBuilder.Scenes;

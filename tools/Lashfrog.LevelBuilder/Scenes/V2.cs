@@ -9,4 +9,6 @@ public readonly record struct V2(double X, double Y)
 
     /// <summary>Both numbers rounded as coordinates are.</summary>
     public V2 Rounded => new(Num.R(X), Num.R(Y));
+
+    public override string ToString() => FormattableString.Invariant($"({X}, {Y})");
 }

@@ -7,4 +7,6 @@ public readonly record struct V3(double X, double Y, double Z)
 
     /// <summary>All three numbers rounded as coordinates are.</summary>
     public V3 Rounded => new(Num.R(X), Num.R(Y), Num.R(Z));
+
+    public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Z})");
 }
