@@ -26,12 +26,14 @@ public sealed partial class GamePlay
     /// <summary>The entry of level <paramref name="level"/>: the key followed by the number in decimal.</summary>
     public static string LevelKey(string key, int level) => key + level.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Level 1 is always open: a missing record, or one of 0 or less, reads as 1.</summary>
     public void Read_Unlock()
     {
         var prefs = Runtime.Preferences;
-        unlockedLevel = prefs.HasKey(key_Unlock) ? prefs.GetInt(key_Unlock) : 1;
+        unlockedLevel = prefs.HasKey(key_Unlock) ? Math.Max(1, prefs.GetInt(key_Unlock)) : 1;
     }
 
+    /// <summary>Creates the star total and the star record of every unlocked level that has none, with 0.</summary>
     public void Read_Stars()
     {
         var prefs = Runtime.Preferences;
@@ -46,11 +48,17 @@ public sealed partial class GamePlay
         }
     }
 
-    /// <summary>The unlock rule at a finish; the record is written even when nothing changed.</summary>
+    /// <summary>
+    /// The unlock rule at a finish; the record is written even when nothing changed. A level opened here gets its
+    /// star record at once, as the levels open at start-up do, so the level select finds one for every open level.
+    /// </summary>
     private void ApplyUnlockRule()
     {
         if (currentLevel >= unlockedLevel && unlockedLevel < maxLevel)
+        {
             unlockedLevel = currentLevel + 1;
+            Read_Stars();
+        }
         Log.Info("unlocklevel:" + unlockedLevel.ToString(CultureInfo.InvariantCulture));
         Runtime.Preferences.SetInt(key_Unlock, unlockedLevel);
     }

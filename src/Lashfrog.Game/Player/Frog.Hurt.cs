@@ -2,7 +2,6 @@ using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -25,7 +24,7 @@ public sealed partial class Frog
 
     private IEnumerator HurtOnFrog()
     {
-        if (isHurt || _dying)
+        if (isHurt || !CanBeHarmed)
         {
             yield return null;
             yield break;
@@ -41,11 +40,18 @@ public sealed partial class Frog
         Show(postProcess_Hurt, true);
         if (!MouthOpen)
             DeadEyes();
-        gamePlay?.cameraF?.Shake();
+        gamePlay?.Camera?.Shake();
         gamePlay?.BulletTime(HurtTimeScale);
         Show(postProcess_BulletTime, false);
         yield return Wait.RealSeconds(HurtRealSeconds);
         EndBulletTimeUnlessPaused();
+        if (!CanBeHarmed)
+        {
+            // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
+            isHurt = false;
+        Show(postProcess_Hurt, false);
+            yield break;
+        }
         if (!MouthOpen)
         {
             NormalEyes();

@@ -1,10 +1,8 @@
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
@@ -17,7 +15,7 @@ public sealed partial class Frog
     private void FindServices()
     {
         audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
-        setting ??= Runtime.FindComponent<Setting>();
+        setting ??= Runtime.FindComponent<IFrogSetting>();
     }
 
     /// <summary>Pointer aiming: the joystick type is <c>Mouse</c> and no key or gamepad stick took the aim since the mouse moved.</summary>
@@ -26,7 +24,7 @@ public sealed partial class Frog
     /// <summary>The on-screen stick is drawn only for touch and the stick settings.</summary>
     internal bool OnScreenControls => setting is null || ControlSchemes.OnScreenControls(PointerSetting, Input.LastDevice);
 
-    private bool PointerSetting => setting is not null && setting.joyType == Setting.JoyType.Mouse;
+    private bool PointerSetting => setting is not null && setting.AimsWithPointer;
 
     internal void SetSprite(Sprite? sprite)
     {

@@ -4,7 +4,6 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -54,6 +53,7 @@ public sealed partial class Frog
         PlayShotSounds();
         TurnShootEffect(_v);
         gamePlay?.EndBulletTime();
+        ForgetAimHit();
     }
 
     /// <summary>The NewClassical shot: a rope of the aimed length; a sticky hit holds after the shot sounds.</summary>
@@ -107,7 +107,11 @@ public sealed partial class Frog
             SetImage(buttonImage_Pull_0, true);
             SetImage(buttonImage_Pull_1, false);
         }
+        ForgetAimHit();
     }
+
+    /// <summary>A shot uses its aim once; the next shot aims again (or, in Classical, finds nothing).</summary>
+    private void ForgetAimHit() => aimRayCastHit = default;
 
     /// <summary>A hit on the slippery layer only slips; any other hit sticks the tip there. True when it stuck.</summary>
     private bool StickOrSlip(RayHit hit)

@@ -3,7 +3,6 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -59,5 +58,5 @@ public sealed partial class Frog
             Time.TimeScale = 0f;
     }
 
-    private bool IsPaused => gamePlay is not null && gamePlay.stage == Flow.GamePlay.Stage.Pause;
+    private bool IsPaused => gamePlay is not null && gamePlay.IsPaused;
 }

@@ -7,11 +7,8 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Flow;
-using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
@@ -50,8 +47,8 @@ public sealed partial class Frog : Component
     public float aimRange = 0.02f;
     public float frogRange = 1.5f;
     public float breakSpeed = 16f;
-    public LayerMask ray_LayerMask_Tongue = LayerMask.Of(0, 10, 12);
-    public LayerMask ray_LayerMask_Dash = LayerMask.Of(0, 10, 12);
+    public LayerMask ray_LayerMask_Tongue = LayerMask.Of(GameLayers.Default, GameLayers.Slippery, GameLayers.Loose);
+    public LayerMask ray_LayerMask_Dash = LayerMask.Of(GameLayers.Default, GameLayers.Slippery, GameLayers.Loose);
     public Gradient tongueColor_Default = new(new Color4(1f, 0.45f, 0.62f), new Color4(1f, 0.62f, 0.75f));
     public Gradient tongueColor_Pull = new(new Color4(1f, 0.3f, 0.45f), new Color4(1f, 0.85f, 0.4f));
     public Color4 apex_DefaultColor = Color4.White;
@@ -82,7 +79,7 @@ public sealed partial class Frog : Component
     public UiImage? buttonImage_Pull_1;
     public UiImage? buttonImage_Stop_0;
     public UiImage? buttonImage_Stop_1;
-    public Setting? setting;
+    public IFrogSetting? setting;
     public AudioManager? audioManager;
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
@@ -131,7 +128,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public Collider? apexCollider;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
-    [NotAuthored] public GamePlay? gamePlay;
+    [NotAuthored] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
     [NotAuthored] public CameraF? cameraF;
@@ -172,7 +169,7 @@ public sealed partial class Frog : Component
         tongueRenderer = tongue.GetComponent<LineRenderer>();
         if (tongueRenderer is not null)
             tongueRenderer.Enabled = false;
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+        gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
         // The streak lives in world space, so the frog's turns and mirroring do not drag it about.
@@ -195,7 +192,7 @@ public sealed partial class Frog : Component
     protected override void OnFrame()
     {
         SpeedControl();
-        if (gamePlay is null || gamePlay.stage != GamePlay.Stage.Game)
+        if (gamePlay is null || !gamePlay.InPlay)
             return;
         ReadDirection();
         EyeMove();
@@ -231,6 +228,8 @@ public sealed partial class Frog : Component
             _ => null,
         };
         ray_LayerMask = controlStyle == FrogControlStyle.Dash ? ray_LayerMask_Dash : ray_LayerMask_Tongue;
+        // A hit aimed under another style may name an object long gone; Classical never aims to replace it.
+        aimRayCastHit = default;
     }
 
     private void FrogControl_Classical() => ClassicalControl.Run(this, buttons);

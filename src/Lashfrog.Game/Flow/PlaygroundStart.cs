@@ -1,14 +1,9 @@
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
-namespace Lashfrog.Game.Player.Practice;
+namespace Lashfrog.Game.Flow;
 
 /// <summary>
 /// Puts the frog into play when a practice scene opens outside the level flow (<c>--scene Playground</c>): the
