@@ -148,7 +148,7 @@ public sealed partial class GamePlay
         timerStart = false;
         timer = Time.Time - startTime;
         stage = Stage.Finish;
-        ApplyUnlockRule();
+        WriteFinishRecords();
         StartSequence(ShowFinish());
     }
 
