@@ -16,8 +16,16 @@ public sealed partial class Frog
     public const float GrowSeconds = 0.5f;
     public const float BornScale = 0.1f;
 
+    /// <summary>Births begun since the game started.</summary>
+    internal int Births { get; private set; }
+
+    /// <summary>
+    /// A birth is superseded by a later one (a retry during it) and called off when the frog leaves play
+    /// meanwhile (home): it then stops at its next wait, so no live frog is left behind.
+    /// </summary>
     public IEnumerator Birth(Vector3 _pos)
     {
+        var birth = ++Births;
         state = FrogState.Die;
         _dying = false;
         HiddenEyes();
@@ -32,8 +40,12 @@ public sealed partial class Frog
         ResetTongue();
         ApplyControlStyleSetting();
         yield return Wait.Seconds(BirthWait);
+        if (!StillBeingBorn(birth))
+            yield break;
         PlayEffect(birthEffect);
         yield return Wait.Seconds(BirthWait);
+        if (!StillBeingBorn(birth))
+            yield break;
         Transform.LocalScale = new Vector3(BornScale, BornScale, BornScale);
         if (spriteRenderer is not null)
             spriteRenderer.Enabled = true;
@@ -52,6 +64,8 @@ public sealed partial class Frog
         cameraF?.ResetOffset(0.3f);
         yield return null;
     }
+
+    private bool StillBeingBorn(int birth) => birth == Births && state == FrogState.Die && !_dying;
 
     /// <summary>Grows the frog to full size (ease out), keeping the side it faces.</summary>
     private IEnumerator Grow()

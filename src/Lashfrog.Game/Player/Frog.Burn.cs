@@ -20,7 +20,7 @@ public sealed partial class Frog
 
     private IEnumerator BurnOnFrog()
     {
-        if (isHurt || _dying)
+        if (isHurt || !CanBeHarmed)
         {
             yield return null;
             yield break;
@@ -37,6 +37,12 @@ public sealed partial class Frog
         gamePlay?.BulletTime(0f);
         yield return Wait.RealSeconds(BurnRealSeconds);
         EndBulletTimeUnlessPaused();
+        if (!CanBeHarmed)
+        {
+            // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
+            isHurt = false;
+            yield break;
+        }
         if (!MouthOpen)
         {
             NormalEyes();

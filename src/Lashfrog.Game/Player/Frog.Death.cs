@@ -34,9 +34,19 @@ public sealed partial class Frog
         yield return StartSequence(DeathOnFrog());
     }
 
+    /// <summary>
+    /// A hurt, a burn or a death acts only on a frog in a run: not once the end gate has swallowed it or it was
+    /// sent home (out of play), not while it is dying or being born, and not after the run has left play (a
+    /// pause keeps the run; its death then waits for the run to go on).
+    /// </summary>
+    internal bool CanBeHarmed =>
+        !_dying
+        && state is not (FrogState.Disapper or FrogState.Die)
+        && (gamePlay is null || gamePlay.InPlay || gamePlay.IsPaused);
+
     private IEnumerator DeathOnFrog()
     {
-        if (_dying)
+        if (!CanBeHarmed)
             yield break;
         _dying = true;
         state = FrogState.Die;
@@ -56,6 +66,9 @@ public sealed partial class Frog
         HiddenEyes();
         StopEffect(chargeEffect);
         yield return Wait.RealSeconds(DeathRealSeconds);
+        // Born again meanwhile (a retry) or sent out of play (home): this death has nothing left to restart.
+        if (!_dying || state != FrogState.Die)
+            yield break;
         DeathHandovers++;
         LastDeathHandoverRealTime = Time.UnscaledTimeSeconds;
         if (gamePlay is not null)

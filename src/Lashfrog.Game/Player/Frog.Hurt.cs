@@ -24,7 +24,7 @@ public sealed partial class Frog
 
     private IEnumerator HurtOnFrog()
     {
-        if (isHurt || _dying)
+        if (isHurt || !CanBeHarmed)
         {
             yield return null;
             yield break;
@@ -45,6 +45,13 @@ public sealed partial class Frog
         Show(postProcess_BulletTime, false);
         yield return Wait.RealSeconds(HurtRealSeconds);
         EndBulletTimeUnlessPaused();
+        if (!CanBeHarmed)
+        {
+            // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
+            isHurt = false;
+        Show(postProcess_Hurt, false);
+            yield break;
+        }
         if (!MouthOpen)
         {
             NormalEyes();

@@ -91,17 +91,9 @@ public sealed partial class Frog
             aimLine.Enabled = enabled;
     }
 
-    internal void SetTongueLine(bool enabled)
-    {
-        if (tongueRenderer is not null)
-            tongueRenderer.Enabled = enabled;
-    }
+    internal void SetTongueLine(bool enabled) => _tongueRig.ShowLine(enabled);
 
-    internal void SetApexSprite(bool enabled)
-    {
-        if (apex_Sprite is not null)
-            apex_Sprite.Enabled = enabled;
-    }
+    internal void SetApexSprite(bool enabled) => _tongueRig.ShowTip(enabled);
 
     /// <summary>Every named sound the frog asks for, in order, with its volume factor (1 unless given).</summary>
     internal event Action<string, float>? SoundRequested;

@@ -29,20 +29,8 @@ public sealed partial class Frog
             Log.Error(ZeroShotMessage);
         frogBody.AngularVelocity = 0f;
         FaceTO(_v);
-        var p = Transform.Position;
         var hit = aimRayCastHit;
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].Frequency = frequency_Shoot;
-            springJoints[i].DampingRatio = 0f;
-            bits[i].bitState = TongueBitState.Out;
-            var at = hit.HasHit
-                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
-                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: false);
-            PlaceBit(i, at);
-        }
-        theApex.Layer = GameLayers.FlyingTip;
+        _tongueRig.LayOut(Transform.Position, hit, _v, aimRange * force, reachFullLength: false, frequency_Shoot, dampingRatio: 0f, rest: null);
         tongue.SetActive(true);
         if (hit.HasHit)
             StickOrSlip(hit);
@@ -53,6 +41,7 @@ public sealed partial class Frog
         PlayShotSounds();
         TurnShootEffect(_v);
         gamePlay?.EndBulletTime();
+        ForgetAimHit();
     }
 
     /// <summary>The NewClassical shot: a rope of the aimed length; a sticky hit holds after the shot sounds.</summary>
@@ -76,19 +65,7 @@ public sealed partial class Frog
         var hit = aimRayCastHit;
         minApexDistance = hit.HasHit ? Vector2.Distance(new Vector2(p.X, p.Y), hit.Point) : force * aimRange;
         var rest = ShotLayout.RestDistance(minApexDistance, bitCount);
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].Frequency = frequency_Shoot;
-            springJoints[i].DampingRatio = 1f;
-            bits[i].bitState = TongueBitState.Out;
-            springJoints[i].Distance = rest;
-            var at = hit.HasHit
-                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
-                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: true);
-            PlaceBit(i, at);
-        }
-        theApex.Layer = GameLayers.FlyingTip;
+        _tongueRig.LayOut(p, hit, _v, aimRange * force, reachFullLength: true, frequency_Shoot, dampingRatio: 1f, rest);
         SetTongueLine(true);
         SetApexSprite(true);
         shootDirection = _v;
@@ -106,7 +83,11 @@ public sealed partial class Frog
             SetImage(buttonImage_Pull_0, true);
             SetImage(buttonImage_Pull_1, false);
         }
+        ForgetAimHit();
     }
+
+    /// <summary>A shot uses its aim once; the next shot aims again (or, in Classical, finds nothing).</summary>
+    private void ForgetAimHit() => aimRayCastHit = default;
 
     /// <summary>A hit on the slippery layer only slips; any other hit sticks the tip there. True when it stuck.</summary>
     private bool StickOrSlip(RayHit hit)
@@ -118,13 +99,6 @@ public sealed partial class Frog
         }
         apexf.Hold(hit.Body, new Vector3(hit.Point, 0f), hit.GameObject);
         return true;
-    }
-
-    private void PlaceBit(int i, Vector3 at)
-    {
-        var body = tongueBits[i].GetComponent<RigidBody>()!;
-        body.Position = new Vector2(at.X, at.Y);
-        tongueBits[i].Transform.Position = at;
     }
 
     private void Recoil(Vector3 v)
@@ -163,14 +137,8 @@ public sealed partial class Frog
     public void Pull()
     {
         state = FrogState.Pull;
-        if (tongueRenderer is not null)
-        {
-            tongueRenderer.colorGradient = tongueColor_Pull;
-            tongueRenderer.startWidth = 0.5f;
-        }
-        if (apex_Sprite is not null)
-            apex_Sprite.color = apex_PulleColor;
-        frogBody.Velocity += VectorMath.SafeNormalize(apexBody.Position - frogBody.Position) * pull_InitialSpeed;
+        _tongueRig.ShowPull(tongueColor_Pull, apex_PulleColor);
+        frogBody.Velocity += _tongueRig.TowardsTip(frogBody.Position) * pull_InitialSpeed;
         ShowJoystick(false);
         SetImage(buttonImage_Pull_0, false);
         SetImage(buttonImage_Pull_1, true);
@@ -190,8 +158,7 @@ public sealed partial class Frog
     public void Back()
     {
         state = FrogState.Back;
-        apexFJoint.Enabled = false;
-        theApex.Layer = GameLayers.Tongue;
+        _tongueRig.LetGo();
         if (tongueRenderer is not null)
             tongueRenderer.colorGradient = tongueColor_Default;
         if (!UsesMouse)
@@ -204,17 +171,7 @@ public sealed partial class Frog
     public void SubCharge()
     {
         state = FrogState.SubCharge;
-        apexFJoint.Enabled = false;
-        theApex.Layer = GameLayers.Tongue;
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].DampingRatio = dampingRatio_Back;
-            springJoints[i].Frequency = backForce;
-            bits[i].bitState = TongueBitState.ExBack;
-        }
-        // The returning tip follows the springs without dragging the frog.
-        apexBody.Mass = 0f;
+        _tongueRig.CallBack(backForce, dampingRatio_Back);
         PlayEffect(chargeEffect);
     }
 

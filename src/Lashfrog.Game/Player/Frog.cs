@@ -100,9 +100,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public FrogControl? frogControl;
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
-    [NotAuthored] public List<TongueBit> bits = new();
     [NotAuthored] public float force;
-    [NotAuthored] public SpriteRenderer? apex_Sprite;
     [NotAuthored] public Vector3 mousePosInWorld;
     [NotAuthored] public Vector3 joyVector;
     [NotAuthored] public float apexMaxPos;
@@ -113,27 +111,15 @@ public sealed partial class Frog : Component
     [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public bool breakMode;
     [NotAuthored] public RayHit aimRayCastHit;
-    [NotAuthored] public GameObject tongue = null!;
-    [NotAuthored] public GameObject theApex = null!;
     [NotAuthored] public GameObject frog = null!;
-    [NotAuthored] public LineRenderer? tongueRenderer;
     [NotAuthored] public LineRenderer? aimLine;
-    [NotAuthored] public List<GameObject> tongueBits = new();
-    [NotAuthored] public List<SpringJoint> springJoints = new();
-    [NotAuthored] public List<FixedJoint> fixedJoints = new();
-    [NotAuthored] public TongueBit apexBit = null!;
-    [NotAuthored] public SpringJoint apexSJoint = null!;
-    [NotAuthored] public FixedJoint apexFJoint = null!;
-    [NotAuthored] public RigidBody apexBody = null!;
     [NotAuthored] public RigidBody frogBody = null!;
-    [NotAuthored] public Collider? apexCollider;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
     [NotAuthored] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
     [NotAuthored] public CameraF? cameraF;
-    [NotAuthored] public Apex apexf = null!;
     [NotAuthored] public bool isHurt;
     [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
@@ -166,10 +152,6 @@ public sealed partial class Frog : Component
         frogBody = GetComponent<RigidBody>()!;
         aimLine = GetComponent<LineRenderer>();
         spriteRenderer = GetComponent<SpriteRenderer>();
-        tongue = GameObject.FindChild(GameNames.Tongue)!;
-        tongueRenderer = tongue.GetComponent<LineRenderer>();
-        if (tongueRenderer is not null)
-            tongueRenderer.Enabled = false;
         gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
@@ -177,10 +159,8 @@ public sealed partial class Frog : Component
         breakEffect?.Transform.SetParent(null);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
+        SetTongueLine(false);
         cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
-        fixedJoints.Clear();
-        for (var i = 0; i <= bitCount; i++)
-            fixedJoints.Add(tongue.GetChild(i).GetComponent<FixedJoint>()!);
         joystickRect = joystick?.GetComponent<RectTransform>();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
@@ -229,6 +209,8 @@ public sealed partial class Frog : Component
             _ => null,
         };
         ray_LayerMask = controlStyle == FrogControlStyle.Dash ? ray_LayerMask_Dash : ray_LayerMask_Tongue;
+        // A hit aimed under another style may name an object long gone; Classical never aims to replace it.
+        aimRayCastHit = default;
     }
 
     private void FrogControl_Classical() => ClassicalControl.Run(this, buttons);
