@@ -32,8 +32,7 @@ public sealed partial class Frog
         StopEffect(chargeEffect);
         if (trail is not null)
             trail.Enabled = false;
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = false;
+        _looks.ShowBody(false);
         direction = new Vector3(0f, 1f, 0f);
         frogBody.BodyType = RigidBodyType.Static;
         MoveTo(_pos);
@@ -47,8 +46,7 @@ public sealed partial class Frog
         if (!StillBeingBorn(birth))
             yield break;
         Transform.LocalScale = new Vector3(BornScale, BornScale, BornScale);
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = true;
+        _looks.ShowBody(true);
         StartSequence(Grow());
         if (trail is not null)
         {

@@ -50,13 +50,12 @@ public sealed partial class Frog
             yield break;
         _dying = true;
         state = FrogState.Die;
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = false;
+        _looks.ShowBody(false);
         if (bodyCollider is not null)
             bodyCollider.Enabled = false;
         frogBody.BodyType = RigidBodyType.Kinematic;
         frogBody.Velocity = Vector2.Zero;
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         SetAimLine(false);
         ShowJoystick(false);
         ResetTongue();

@@ -10,6 +10,8 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Hud;
+using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
@@ -161,7 +163,7 @@ public sealed partial class Frog : Component
         BuildTongue();
         SetTongueLine(false);
         cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
-        joystickRect = joystick?.GetComponent<RectTransform>();
+        BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
         FindServices();
