@@ -22,6 +22,7 @@ namespace Lashfrog.Game.Player;
 /// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
 /// sequences; the four control styles are tables of their own (control/).
 /// </summary>
+[Service]
 public sealed partial class Frog : Component
 {
     // ----- tuning (authored) ----------------------------------------------------------------------------
