@@ -319,6 +319,10 @@ def game_screen():
                       text("00.00", 68, color="#FFFFFF", outline=INK, outline_width=5)),
              ]),
         round_button("Pause", "sprites/ui/pause.svg", "Pause", (-110, -100), 130, ORANGE, ORANGE_DARK, anchor=(1, 1), back=True),
+        # Shown for a moment when a flag lights (GamePlay.flagHint); its words follow the device in use.
+        node("FlagHint", rect((0.5, 1), pos=(0, -200), size=(720, 84)),
+             image("#00000055", radius=42, raycast=False),
+             text("R: back to the flag", 48, color="#FFFFFF", outline=INK, outline_width=4), active=False),
         node("Joystick", rect((0, 0), pos=(260, 260), size=(340, 340)),
              {"type": "Joystick", "fields": {"joystickType": "Fixed", "background": ref("Canvas/Game/Joystick/Base"),
                                               "handle": ref("Canvas/Game/Joystick/Base/Handle"), "hideWhenIdle": False}},
@@ -349,13 +353,16 @@ def action_faces():
 def pause_screen():
     return node("Pause", full(), children=[
         dim(),
-        card("Card", (900, 760), children=[
-            ribbon("Banner", "Paused", (0, 370), 560, ORANGE, ORANGE_DARK),
-            pill_button("Continue", "Continue", "Continue", (0, 130), (600, 150), GRASS, GRASS_DARK,
+        card("Card", (900, 940), children=[
+            ribbon("Banner", "Paused", (0, 460), 560, ORANGE, ORANGE_DARK),
+            pill_button("Continue", "Continue", "Continue", (0, 250), (600, 150), GRASS, GRASS_DARK,
                         icon_sprite="sprites/ui/play.svg", font=64),
-            pill_button("Retry", "Retry", "ReTry_Restar", (0, -60), (600, 150), ORANGE, ORANGE_DARK,
+            # Shown once a flag of the level is lit (GamePlay.pause_BackToFlag).
+            pill_button("BackToFlag", "Back to the flag", "ReTry_Cotinue", (0, 70), (600, 150), PURPLE, PURPLE_DARK,
+                        icon_sprite="sprites/ui/flag.svg", font=56),
+            pill_button("Retry", "Restart", "ReTry_Restar", (0, -110), (600, 150), ORANGE, ORANGE_DARK,
                         icon_sprite="sprites/ui/retry.svg", font=64),
-            pill_button("Home", "Home", "BackToHome", (0, -250), (600, 150), BLUE, BLUE_DARK,
+            pill_button("Home", "Home", "BackToHome", (0, -290), (600, 150), BLUE, BLUE_DARK,
                         icon_sprite="sprites/ui/home.svg", font=64, back=True, sound="UI_Back"),
         ]),
     ], active=False)
@@ -470,6 +477,7 @@ def game_play():
         "finish_Level": ref("Canvas/Finish/Card/LevelTitle"), "finish_Time": ref("Canvas/Finish/Card/TimeBox/Time"),
         "newRecord": ref("Canvas/Finish/Card/NewRecord"), "finish_Star": ref("Canvas/Finish/Card/StarSlot/StarBadge"),
         "finish_ComingSoon": ref("Canvas/Finish/Card/ComingSoon"),
+        "pause_BackToFlag": ref("Canvas/Pause/Card/BackToFlag"), "flagHint": ref("Canvas/Game/FlagHint"),
         "maxLevel": 2, "alphaMaxLevel": 2, "bulletTimeScale": 0.2,
         "key_Unlock": "UnlockLevel", "key_LevelTime": "LevelTime", "key_LevelStar": "LevelStar", "key_StarCount": "StarCount",
     }
