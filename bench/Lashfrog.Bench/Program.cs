@@ -1,9 +1,34 @@
 using BenchmarkDotNet.Running;
+using Lashfrog.Bench.Levels;
+using Lashfrog.Bench.Report;
 
 namespace Lashfrog.Bench;
 
-/// <summary>Runs the benchmarks named on the command line (or asks which, when none is given).</summary>
+/// <summary>
+/// Runs the benchmarks named on the command line (or asks which, when none is given); "report" prints the
+/// side-by-side figures of the README's performance section, "census" what each level's physics holds.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        switch (args)
+        {
+            case ["report", ..]:
+                PerformanceReport.Run(Console.Out);
+                return;
+            case ["census", ..]:
+                for (var level = 1; level <= 3; level++)
+                {
+                    using var session = new LevelSession(level);
+                    for (var i = 0; i < 300; i++)
+                        session.Frame();
+                    Console.WriteLine(Census.Of(session));
+                }
+                return;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return;
+        }
+    }
 }

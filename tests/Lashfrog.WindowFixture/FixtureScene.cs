@@ -7,7 +7,7 @@ namespace Lashfrog.WindowFixture;
 
 /// <summary>
 /// The window tests' scene, built in code so its pixels are known: a red-to-blue line across the top, a tinted
-/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, a row of additive orange particles in the middle, and optionally a post
+/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, a row of additive orange particles in the middle, a self-painted row above them, and optionally a post
 /// effect. The camera stands at z = -10 with a 60 degree view, as the game's does.
 /// </summary>
 public static class FixtureScene
@@ -24,6 +24,7 @@ public static class FixtureScene
     public static readonly Vector3 MissingAt = new(4f, 0f, 0f);
     public static readonly Vector3 TextAt = new(0f, -3.5f, 0f);
     public static readonly Vector3 ParticlesAt = new(-1.6f, 0f, 0f);
+    public static readonly Vector3 PaintedAt = new(0f, 2f, 0f);
 
     public static void Build(Runtime runtime, string? postEffect)
     {
@@ -52,6 +53,10 @@ public static class FixtureScene
         text.fontSize = 1f;
         text.color = TextColor;
         text.Transform.Position = TextAt;
+
+        var painted = runtime.CreateObject("Painted").AddComponent<FixturePainted>();
+        painted.picture = new Sprite("sprites/white.svg", new Vector2(2f, 2f));
+        painted.Transform.Position = PaintedAt;
 
         runtime.CreateObject("Sparks").AddComponent<FixtureParticles>().Transform.Position = ParticlesAt;
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>Draws line renderers as ribbons whose width and colour follow the distance along the line.</summary>
-internal sealed class LineDrawer
+internal sealed class LineDrawer : IRendererDrawer
 {
     private readonly TextureCache _textures;
     private readonly RibbonBuilder _ribbon;
@@ -14,6 +14,8 @@ internal sealed class LineDrawer
         _textures = textures;
         _ribbon = ribbon;
     }
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((LineRenderer)renderer, view);
 
     public void Draw(LineRenderer line, in ViewContext view)
     {

@@ -9,7 +9,7 @@ namespace Lashfrog.Desktop.Rendering;
 /// Draws particle systems (any renderer that is an <see cref="IParticleView"/>): one camera-facing quad per live
 /// particle, sized by its depth like everything else, blended by alpha or additively.
 /// </summary>
-internal sealed class ParticleDrawer : IDisposable
+internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
 {
     private const int DotSize = 32;
 
@@ -17,6 +17,8 @@ internal sealed class ParticleDrawer : IDisposable
     private Texture2D _dot;
 
     public ParticleDrawer(TextureCache textures) => _textures = textures;
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw(renderer, (IParticleView)renderer, view);
 
     public void Draw(Renderer renderer, IParticleView particles, in ViewContext view)
     {

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>Draws spline shapes: the fill from the shape's triangles (a picture tiled in local units), then the edge.</summary>
-internal sealed class ShapeDrawer
+internal sealed class ShapeDrawer : IRendererDrawer
 {
     private readonly TextureCache _textures;
     private readonly RibbonBuilder _ribbon;
@@ -17,6 +17,8 @@ internal sealed class ShapeDrawer
         _textures = textures;
         _ribbon = ribbon;
     }
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((SplineShape)renderer, view);
 
     public void Draw(SplineShape shape, in ViewContext view)
     {

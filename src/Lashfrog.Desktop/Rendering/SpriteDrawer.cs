@@ -5,13 +5,15 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>Draws sprite renderers: one projected quad each, tiled by texture repeat, mirrored by swapping coordinates.</summary>
-internal sealed class SpriteDrawer
+internal sealed class SpriteDrawer : IRendererDrawer
 {
     private static readonly Color Magenta = new(255, 0, 255, 255);
 
     private readonly TextureCache _textures;
 
     public SpriteDrawer(TextureCache textures) => _textures = textures;
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((SpriteRenderer)renderer, view);
 
     public void Draw(SpriteRenderer renderer, in ViewContext view)
     {
@@ -49,7 +51,7 @@ internal sealed class SpriteDrawer
     }
 
     /// <summary>A broken picture shows where it should be: a magenta outline with a cross.</summary>
-    private static void Placeholder(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)
+    internal static void Placeholder(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)
     {
         Raylib.DrawLineEx(bl, br, 3f, Magenta);
         Raylib.DrawLineEx(br, tr, 3f, Magenta);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>Draws world text at its object's position, sized in world units and turned with the object.</summary>
-internal sealed class TextDrawer
+internal sealed class TextDrawer : IRendererDrawer
 {
     private readonly Utf8TextCache _utf8 = new();
 
@@ -14,6 +14,8 @@ internal sealed class TextDrawer
 
     /// <summary>Asks the font for the glyphs of a string before it is drawn (a merged atlas grows on demand).</summary>
     public Action<string>? RequireGlyphs { get; set; }
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((WorldText)renderer, view);
 
     public void Draw(WorldText label, in ViewContext view)
     {

@@ -3,11 +3,13 @@ using Lashfrog.Engine.Rendering;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>Draws trails from their oldest point to the object: width and colour by age, the head at t = 0.</summary>
-internal sealed class TrailDrawer
+internal sealed class TrailDrawer : IRendererDrawer
 {
     private readonly RibbonBuilder _ribbon;
 
     public TrailDrawer(RibbonBuilder ribbon) => _ribbon = ribbon;
+
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((TrailRenderer)renderer, view);
 
     public void Draw(TrailRenderer trail, in ViewContext view)
     {

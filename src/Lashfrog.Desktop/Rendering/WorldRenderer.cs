@@ -7,7 +7,7 @@ namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world: every camera in depth order, each clearing to its background (if it does) and drawing the
-/// renderers on its layers in sorting order. Lists are kept between frames, so a steady frame allocates nothing.
+/// renderers on its layers in sorting order, each by the drawer its type has in the drawer table. Lists are kept between frames, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -15,22 +15,23 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Renderer> _renderers = new();
     private readonly List<DrawItem> _items = new();
     private readonly TextureCache _textures;
-    private readonly SpriteDrawer _sprites;
-    private readonly LineDrawer _lines;
-    private readonly TrailDrawer _trails;
-    private readonly ShapeDrawer _shapes;
     private readonly TextDrawer _texts = new();
     private readonly ParticleDrawer _particles;
+    private readonly DrawerTable _drawers = new();
 
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
         var ribbon = new RibbonBuilder();
-        _sprites = new SpriteDrawer(textures);
-        _lines = new LineDrawer(textures, ribbon);
-        _trails = new TrailDrawer(ribbon);
-        _shapes = new ShapeDrawer(textures, ribbon);
         _particles = new ParticleDrawer(textures);
+        // The engine's renderers; anything else draws itself as a PaintedRenderer.
+        _drawers.Register<SpriteRenderer>(new SpriteDrawer(textures));
+        _drawers.Register<LineRenderer>(new LineDrawer(textures, ribbon));
+        _drawers.Register<TrailRenderer>(new TrailDrawer(ribbon));
+        _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon));
+        _drawers.Register<WorldText>(_texts);
+        _drawers.Register<IParticleView>(_particles);
+        _drawers.Register<PaintedRenderer>(new PaintedDrawer(textures, ribbon));
     }
 
     public void Dispose() => _particles.Dispose();
@@ -101,30 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         _items.Sort(DrawItem.Compare);
     }
 
-    private void DrawOne(Renderer renderer, in ViewContext view)
-    {
-        switch (renderer)
-        {
-            case SpriteRenderer sprite:
-                _sprites.Draw(sprite, view);
-                break;
-            case LineRenderer line:
-                _lines.Draw(line, view);
-                break;
-            case TrailRenderer trail:
-                _trails.Draw(trail, view);
-                break;
-            case SplineShape shape:
-                _shapes.Draw(shape, view);
-                break;
-            case WorldText text:
-                _texts.Draw(text, view);
-                break;
-            case IParticleView particles:
-                _particles.Draw(renderer, particles, view);
-                break;
-        }
-    }
+    private void DrawOne(Renderer renderer, in ViewContext view) => _drawers.For(renderer)?.Draw(renderer, view);
 
     private static void SortByDepth(List<Camera> cameras)
     {

@@ -15,27 +15,19 @@ namespace Lashfrog.Engine.Physics;
 /// overlaps with static and kinematic colliders, and, with full kinematic contacts, its touches with them;
 /// this finds those pairs with Aether's own broad and narrow phase.
 /// </summary>
-internal sealed class KinematicContactFinder
+internal sealed class KinematicContactFinder : BroadPhaseFinder
 {
-    private readonly PhysicsWorld _physics;
-    private readonly ShapeOverlap _overlap;
-    private readonly QueryReportFixtureDelegate _onCandidate;
-    private ContactTracker _tracker = null!;
     private RigidBody _body = null!;
-    private Fixture _fixture = null!;
-    private int _child;
 
     public KinematicContactFinder(PhysicsWorld physics, ShapeOverlap overlap)
+        : base(physics, overlap)
     {
-        _physics = physics;
-        _overlap = overlap;
-        _onCandidate = OnCandidate;
     }
 
     public void Find(ContactTracker tracker)
     {
-        _tracker = tracker;
-        var bodies = _physics.SimulatedBodies;
+        Tracker = tracker;
+        var bodies = Physics.SimulatedBodies;
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -44,61 +36,52 @@ internal sealed class KinematicContactFinder
             _body = body;
             // Fixture.GetAABB hands back a stale copy; compute the box from the body's pose instead.
             body.Native!.GetTransform(out var xf);
-            foreach (var collider in body.AttachedColliders)
-                foreach (var fixture in collider.Fixtures)
-                {
-                    _fixture = fixture;
-                    for (var child = 0; child < fixture.Shape.ChildCount; child++)
-                    {
-                        _child = child;
-                        fixture.Shape.ComputeAABB(out var box, ref xf, child);
-                        _physics.Native.QueryAABB(_onCandidate, ref box);
-                    }
-                }
+            var colliders = body.AttachedColliders;
+            for (var c = 0; c < colliders.Count; c++)
+            {
+                var fixtures = colliders[c].Fixtures;
+                for (var f = 0; f < fixtures.Count; f++)
+                    QueryAround(fixtures[f], ref xf);
+            }
         }
-        _tracker = null!;
+        Tracker = null!;
         _body = null!;
-        _fixture = null!;
     }
 
-    private bool OnCandidate(Fixture other)
+    protected override void Consider(Fixture other)
     {
         var otherBody = other.Body;
-        var self = _fixture;
+        var self = Self;
         if (otherBody == self.Body || otherBody.BodyType == NativeBodyType.Dynamic)
-            return true;
+            return;
         if (self.Tag is not Collider selfCollider || other.Tag is not Collider otherCollider)
-            return true;
+            return;
         var otherRigid = otherCollider.Attached;
         // Two kinematic bodies: the one that joined first reports the pair.
         if (otherBody.BodyType == NativeBodyType.Kinematic && otherRigid is not null && otherRigid.SimulationOrder < _body.SimulationOrder)
-            return true;
+            return;
         var trigger = self.IsSensor || other.IsSensor;
         if (!trigger && !_body.FullKinematicContacts && otherRigid is not { BodyType: RigidBodyType.Kinematic, FullKinematicContacts: true })
-            return true;
+            return;
         if ((self.CollidesWith & other.CollisionCategories) == 0 || (self.CollisionCategories & other.CollidesWith) == 0)
-            return true;
+            return;
 
-        self.Body.GetTransform(out var xfA);
         otherBody.GetTransform(out var xfB);
+        if (trigger)
+        {
+            if (OverlapsSelf(other, ref xfB))
+                AddTrigger(selfCollider, otherCollider);
+            return;
+        }
         for (var otherChild = 0; otherChild < other.Shape.ChildCount; otherChild++)
         {
-            if (trigger)
-            {
-                if (!_overlap.Test(self.Shape, _child, ref xfA, other.Shape, otherChild, ref xfB))
-                    continue;
-                var sample = new ContactSample { IsTrigger = true };
-                _tracker.Add(selfCollider, otherCollider, ref sample, default, default, 0);
-                return true;
-            }
-            if (Collide(self.Shape, _child, ref xfA, other.Shape, otherChild, ref xfB, out var normal, out var points, out var count))
+            if (Collide(self.Shape, SelfChild, ref SelfPose, other.Shape, otherChild, ref xfB, out var normal, out var points, out var count))
             {
                 var sample = new ContactSample();
-                _tracker.Add(selfCollider, otherCollider, ref sample, normal, points, count);
-                return true;
+                Tracker.Add(selfCollider, otherCollider, ref sample, normal, points, count);
+                return;
             }
         }
-        return true;
     }
 
     /// <summary>A solid contact between two shapes; the normal points from the first to the second.</summary>
@@ -110,9 +93,9 @@ internal sealed class KinematicContactFinder
         count = 0;
         var flip = false;
         if (a is ChainShape chainA)
-            a = _overlap.ChildEdge(chainA, childA, 0);
+            a = Overlap.ChildEdge(chainA, childA, 0);
         if (b is ChainShape chainB)
-            b = _overlap.ChildEdge(chainB, childB, 1);
+            b = Overlap.ChildEdge(chainB, childB, 1);
         // Aether's routines take the shapes in a fixed order: edge, polygon, circle.
         if (Rank(a) > Rank(b))
         {

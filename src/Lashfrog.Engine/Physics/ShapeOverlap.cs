@@ -30,6 +30,33 @@ internal sealed class ShapeOverlap
     }
 
     /// <summary>
+    /// True when <paramref name="box"/> lies wholly inside the polygon at <paramref name="pose"/>: the shapes in
+    /// the box then overlap the polygon for certain, without a distance test. A zone's stay reports mostly end here.
+    /// </summary>
+    public static bool PolygonHolds(PolygonShape polygon, ref Transform pose, ref AABB box)
+    {
+        return Holds(polygon, ref pose, box.LowerBound)
+            && Holds(polygon, ref pose, box.UpperBound)
+            && Holds(polygon, ref pose, new AVector2(box.LowerBound.X, box.UpperBound.Y))
+            && Holds(polygon, ref pose, new AVector2(box.UpperBound.X, box.LowerBound.Y));
+    }
+
+    private static bool Holds(PolygonShape polygon, ref Transform pose, AVector2 worldPoint)
+    {
+        var local = Transform.Divide(ref worldPoint, ref pose);
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var n = normals[i];
+            var d = local - vertices[i];
+            if (n.X * d.X + n.Y * d.Y > 0f)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
     /// The edge of a chain at <paramref name="index"/>, in one of two edge shapes kept for the purpose
     /// (<paramref name="slot"/> 0 or 1), valid until that slot is asked for again.
     /// </summary>

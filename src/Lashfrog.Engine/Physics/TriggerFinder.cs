@@ -1,31 +1,31 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Lashfrog.Engine.Physics;
 
 /// <summary>
 /// Finds the trigger overlaps where a dynamic body takes part. Aether would keep sensor contacts for them, but it
 /// tests each one with a shape test that allocates at every step; so Aether is told to make no contact with a
-/// sensor, and this finds the same pairs with Aether's broad phase, its rules (different bodies, a dynamic one
-/// among them, the layer filter, no pair across a joint that does not collide its bodies) and its overlap test,
-/// on the poses the step starts from, as Aether does. Kinematic-only pairs are the <see cref="KinematicContactFinder"/>'s.
+/// sensor, and this finds the same pairs with Aether's rules (different bodies, a dynamic one among them, the
+/// layer filter, no pair across a joint that does not collide its bodies) and its overlap test, on the poses the
+/// step starts from, as Aether does. The work follows what moves: a trigger on a dynamic body asks the broad
+/// phase around itself; a trigger that does not move is only tested against the boxes of the dynamic bodies'
+/// shapes, and first against the box round them all, so a level's fixed zones with nothing near cost one box
+/// test each. Kinematic-only pairs are the
+/// <see cref="KinematicContactFinder"/>'s.
 /// </summary>
-internal sealed class TriggerFinder
+internal sealed class TriggerFinder : BroadPhaseFinder
 {
-    private readonly PhysicsWorld _physics;
-    private readonly ShapeOverlap _overlap;
-    private readonly QueryReportFixtureDelegate _onCandidate;
-    private ContactTracker _tracker = null!;
+    private ShapeBox[] _movers = new ShapeBox[16];
+    private int _moverCount;
+    private AABB _moverBounds;
     private Collider _collider = null!;
-    private Fixture _fixture = null!;
-    private int _child;
-    private nkast.Aether.Physics2D.Common.Transform _xf;
 
     public TriggerFinder(PhysicsWorld physics, ShapeOverlap overlap)
+        : base(physics, overlap)
     {
-        _physics = physics;
-        _overlap = overlap;
-        _onCandidate = OnCandidate;
     }
 
     /// <summary>Aether's contact filter: no contact where a sensor takes part.</summary>
@@ -33,76 +33,151 @@ internal sealed class TriggerFinder
 
     public void Find(ContactTracker tracker)
     {
-        _tracker = tracker;
-        var colliders = _physics.SimulatedColliders;
+        var colliders = Physics.SimulatedColliders;
+        _moverCount = -1;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
+            if (!collider.IsTrigger)
+                continue;
             var fixtures = collider.Fixtures;
             for (var f = 0; f < fixtures.Count; f++)
             {
                 var fixture = fixtures[f];
-                if (!fixture.IsSensor || !fixture.Body.Enabled)
+                var body = fixture.Body;
+                if (!fixture.IsSensor || !body.Enabled)
                     continue;
+                Tracker = tracker;
                 _collider = collider;
-                _fixture = fixture;
-                fixture.Body.GetTransform(out _xf);
-                for (var child = 0; child < fixture.Shape.ChildCount; child++)
+                if (IsDynamic(body))
                 {
-                    _child = child;
-                    fixture.Shape.ComputeAABB(out var box, ref _xf, child);
-                    _physics.Native.QueryAABB(_onCandidate, ref box);
+                    body.GetTransform(out var pose);
+                    QueryAround(fixture, ref pose);
+                }
+                else
+                {
+                    if (_moverCount < 0)
+                        GatherMovers();
+                    TestAgainstMovers(collider, fixture);
                 }
             }
         }
-        _tracker = null!;
+        Tracker = null!;
         _collider = null!;
-        _fixture = null!;
+        Array.Clear(_movers, 0, Math.Max(_moverCount, 0));
     }
 
-    private bool OnCandidate(Fixture other)
+    /// <summary>A trigger on a dynamic body: whatever the broad phase finds around it, bar the still triggers.</summary>
+    protected override void Consider(Fixture other)
     {
-        var self = _fixture;
+        var self = Self;
         var selfBody = self.Body;
         var otherBody = other.Body;
         if (otherBody == selfBody || !otherBody.Enabled)
-            return true;
-        if (selfBody.BodyType != NativeBodyType.Dynamic && otherBody.BodyType != NativeBodyType.Dynamic)
-            return true;
+            return;
         if (other.Tag is not Collider otherCollider || otherCollider == _collider)
-            return true;
-        // Two triggers find each other; the one that joined first reports the pair.
-        if (other.IsSensor && otherCollider.SimulationId < _collider.SimulationId)
-            return true;
-        if (!Filtered(self, other) || JoinedApart(selfBody, otherBody))
-            return true;
-
-        otherBody.GetTransform(out var xfOther);
-        for (var otherChild = 0; otherChild < other.Shape.ChildCount; otherChild++)
+            return;
+        if (other.IsSensor)
         {
-            if (!_overlap.Test(self.Shape, _child, ref _xf, other.Shape, otherChild, ref xfOther))
-                continue;
-            var sample = new ContactSample { IsTrigger = true };
-            _tracker.Add(_collider, otherCollider, ref sample, default, default, 0);
-            return true;
+            // A still trigger tests the moving ones itself; of two moving triggers, the one that joined first reports.
+            if (!IsDynamic(otherBody) || otherCollider.SimulationId < _collider.SimulationId)
+                return;
         }
-        return true;
+        if (!Filtered(self, other) || JoinedApart(selfBody, otherBody))
+            return;
+        otherBody.GetTransform(out var otherPose);
+        if (OverlapsSelf(other, ref otherPose))
+            AddTrigger(_collider, otherCollider);
     }
 
-    /// <summary>Aether's fixture filter: a shared group decides, else each one's categories against the other's mask.</summary>
-    private static bool Filtered(Fixture a, Fixture b)
+    /// <summary>A trigger that does not move: only the shapes of dynamic bodies can make a pair with it.</summary>
+    private void TestAgainstMovers(Collider collider, Fixture fixture)
     {
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup)
-            return a.CollisionGroup > 0;
-        return (a.CollidesWith & b.CollisionCategories) != 0 && (b.CollidesWith & a.CollisionCategories) != 0;
+        if (_moverCount == 0)
+            return;
+        var shape = fixture.Shape;
+        var polygon = shape as PolygonShape;
+        var body = fixture.Body;
+        var broadPhase = Physics.Native.ContactManager.BroadPhase;
+        var posed = false;
+        Transform pose = default;
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            // The broad phase's box holds the shape; most zones end at this one test.
+            broadPhase.GetFatAABB(fixture.Proxies[child].ProxyId, out var fat);
+            if (!AABB.TestOverlap(ref fat, ref _moverBounds))
+                continue;
+            if (!posed)
+            {
+                body.GetTransform(out pose);
+                posed = true;
+            }
+            shape.ComputeAABB(out var box, ref pose, child);
+            for (var m = 0; m < _moverCount; m++)
+            {
+                ref var mover = ref _movers[m];
+                if (!AABB.TestOverlap(ref box, ref mover.Box))
+                    continue;
+                var other = mover.Fixture;
+                var otherBody = other.Body;
+                if (otherBody == body || mover.Collider == collider)
+                    continue;
+                if (!Filtered(fixture, other) || JoinedApart(body, otherBody))
+                    continue;
+                if ((polygon is not null && ShapeOverlap.PolygonHolds(polygon, ref pose, ref mover.Box))
+                    || Overlap.Test(shape, child, ref pose, other.Shape, mover.Child, ref mover.Pose))
+                    AddTrigger(collider, mover.Collider);
+            }
+        }
     }
 
-    /// <summary>True when a joint between the bodies keeps them from touching.</summary>
-    private static bool JoinedApart(Body a, Body b)
+    /// <summary>The box of every child shape on an enabled dynamic body, on the pose the step starts from.</summary>
+    private void GatherMovers()
     {
-        for (var edge = b.JointList; edge is not null; edge = edge.Next)
-            if (edge.Other == a && !edge.Joint.CollideConnected)
-                return true;
-        return false;
+        _moverCount = 0;
+        var bodies = Physics.SimulatedBodies;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var native = body.Native;
+            if (native is null || !native.Enabled || body.BodyType != RigidBodyType.Dynamic)
+                continue;
+            native.GetTransform(out var pose);
+            var colliders = body.AttachedColliders;
+            for (var c = 0; c < colliders.Count; c++)
+            {
+                var fixtures = colliders[c].Fixtures;
+                for (var f = 0; f < fixtures.Count; f++)
+                {
+                    var fixture = fixtures[f];
+                    var shape = fixture.Shape;
+                    for (var child = 0; child < shape.ChildCount; child++)
+                    {
+                        if (_moverCount == _movers.Length)
+                            Array.Resize(ref _movers, _movers.Length * 2);
+                        ref var mover = ref _movers[_moverCount++];
+                        mover.Fixture = fixture;
+                        mover.Collider = colliders[c];
+                        mover.Child = child;
+                        mover.Pose = pose;
+                        shape.ComputeAABB(out mover.Box, ref pose, child);
+                        if (_moverCount == 1)
+                            _moverBounds = mover.Box;
+                        else
+                            _moverBounds.Combine(ref mover.Box);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>One child shape of a dynamic body: its box and pose for this step.</summary>
+    private struct ShapeBox
+    {
+        public Fixture Fixture;
+        public Collider Collider;
+        public int Child;
+        public Transform Pose;
+        public AABB Box;
     }
 }

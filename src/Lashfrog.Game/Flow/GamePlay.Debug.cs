@@ -14,11 +14,12 @@ public sealed partial class GamePlay
         BackToHome();
     }
 
-    /// <summary>Unlocks every level in memory; the record receives it at the next finish.</summary>
+    /// <summary>Unlocks every level in memory (with their star records); the unlock record receives it at the next finish.</summary>
     public void Debug_UnlockAllLevel()
     {
         Log.Info("解锁所有关卡：" + maxLevel.ToString(CultureInfo.InvariantCulture));
         unlockedLevel = maxLevel;
+        Read_Stars();
         mainUIF?.Update_Areas();
     }
 

@@ -71,6 +71,7 @@ public sealed partial class GamePlay
 
         PlayCut(Clip_LeftOut);
         ResetGameTimer();
+        NewRun();
         GO();
         if (theFrog is not null && checkPoint is not null)
             yield return theFrog.Birth(checkPoint.Transform.Position);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Scenes;
 using Lashfrog.Game.Audio;
 using Lashfrog.Game.Menus;
 
@@ -20,6 +21,11 @@ public sealed partial class GamePlay
 
     /// <summary>Deaths since the game started (the runner's --until death reads it).</summary>
     [NotAuthored] public int deathCount;
+
+    /// <summary>Counts the runs: each level start, restart, finish and return home begins a new one.</summary>
+    [NotAuthored] public int runNumber;
+
+    private int NewRun() => ++runNumber;
 
     public IEnumerator GameStart()
     {
@@ -44,18 +50,38 @@ public sealed partial class GamePlay
         StartSequence(ShowStartGame());
     }
 
+    /// <summary>
+    /// Pauses a run in play. Outside play there is nothing to pause: once the end gate has the frog the finish
+    /// goes on to its card, and a pause then would leave the card over a restarted or frogless run.
+    /// </summary>
     public void Pause()
     {
+        if (stage != Stage.Game)
+            return;
         Time.TimeScale = 0f;
         stage = Stage.Pause;
         StartSequence(ShowPause());
     }
 
-    public void Continue() => StartSequence(ShowContinueGame());
+    /// <summary>Goes on with a paused run after the countdown; there is nothing to continue unless paused.</summary>
+    public void Continue()
+    {
+        if (stage == Stage.Pause)
+            StartSequence(ShowContinueGame());
+    }
 
-    /// <summary>Run by the frog's death sequence, which waits for it.</summary>
+    /// <summary>
+    /// Run by the frog's death sequence, which waits for it. The death restarts the run it happened in, and only
+    /// while that run is in play: a pause holds it until the run continues; a retry, a return home or a finish
+    /// meanwhile has replaced the run, and the death is dropped.
+    /// </summary>
     public IEnumerator Death()
     {
+        var run = runNumber;
+        while (stage == Stage.Pause && run == runNumber)
+            yield return null;
+        if (stage != Stage.Game || run != runNumber)
+            yield break;
         deathCount++;
         GameOver();
         yield return null;
@@ -75,25 +101,45 @@ public sealed partial class GamePlay
     /// </summary>
     public void ReTry_Restar()
     {
+        var run = NewRun();
+        // Out of play until it is born on the fresh level: the old level's bounds and hazards leave it alone.
+        theFrog?.Disapper();
         var active = Scenes.ActiveSceneName;
+        var setUpsBefore = setUpCount;
+        SceneLoadOperation load;
         if (LevelNames.IsLevel(active))
-            Scenes.LoadSceneAsync(LevelNames.Of(currentLevel));
+            load = Scenes.LoadSceneAsync(LevelNames.Of(currentLevel));
         else
         {
             // Its objects are new after the reload: the set-up must find them as it does a level's.
             RegisterLevelSetUp();
-            Scenes.LoadSceneAsync(active);
+            load = Scenes.LoadSceneAsync(active);
         }
         GetLevel();
+        // The restarted run waits for its first press, like any new run.
+        timerStart = false;
         MarkRunStart();
-        StartBirth();
         stage = Stage.Game;
         StartSequence(ShowStartGame());
+        StartSequence(BirthOnTheReloadedLevel(load, setUpsBefore, run));
+    }
+
+    /// <summary>
+    /// The birth of a restart waits for the reloaded scene and its set-up, so it happens once, at the new start
+    /// point; a run replaced meanwhile (home, another retry) has no birth here.
+    /// </summary>
+    private IEnumerator BirthOnTheReloadedLevel(SceneLoadOperation load, int setUpsBefore, int run)
+    {
+        while (!load.IsDone || (load.Succeeded && setUpCount == setUpsBefore))
+            yield return null;
+        if (run == runNumber)
+            StartBirth();
     }
 
     /// <summary>Restarts the run at the last checkpoint touched, without reloading; the timer is left alone.</summary>
     public void ReTry_Cotinue()
     {
+        NewRun();
         stage = Stage.Game;
         StartBirth();
         StartSequence(ShowStartGame());
@@ -102,16 +148,18 @@ public sealed partial class GamePlay
     /// <summary>Called once by the end gate when it has swallowed the frog.</summary>
     public void Finish()
     {
+        NewRun();
         EndBulletTime();
         timerStart = false;
         timer = Time.Time - startTime;
         stage = Stage.Finish;
-        ApplyUnlockRule();
+        WriteFinishRecords();
         StartSequence(ShowFinish());
     }
 
     public void BackToHome()
     {
+        NewRun();
         stage = Stage.Home;
         theFrog?.Disapper();
         Time.TimeScale = 1f;
@@ -184,13 +232,21 @@ public sealed partial class GamePlay
         yield return null;
     }
 
+    /// <summary>
+    /// The countdown, then play goes on where it stopped: the run timer keeps its time (game time stood still
+    /// while paused, so the pause is not counted) and, if it had not started, still waits for the first press.
+    /// </summary>
     public IEnumerator ShowContinueGame()
     {
         HideAllScreens();
         continueUI?.SetActive(true);
         // Real seconds: the game is still paused.
         yield return Wait.RealSeconds(1.8f);
-        GO();
+        // Retry or home pressed meanwhile has already left the pause.
+        if (stage != Stage.Pause)
+            yield break;
+        stage = Stage.Game;
+        StartSequence(ShowStartGame());
     }
 
     public IEnumerator ShowFinish()

@@ -7,7 +7,6 @@ using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -71,10 +70,12 @@ public sealed partial class GamePlay : Component
     {
         defaultFixedDeltaTime = Time.FixedDeltaTime;
         TimeText.Prepare();
+        ProgressCheck.SetMergeRules(Runtime.Preferences, this);
         if (isTest)
         {
             debugCanva?.SetActive(true);
-            Runtime.Preferences.SetInt(key_Unlock, test_UnlockLevel);
+            // Written as it stands, also when a lower level than the stored one.
+            Runtime.Preferences.Update(() => Runtime.Preferences.SetInt(key_Unlock, test_UnlockLevel));
         }
         else
             debugCanva?.SetActive(false);
@@ -90,6 +91,7 @@ public sealed partial class GamePlay : Component
         KeepAcrossLoads(PostProcess_BulletTime);
         KeepAcrossLoads(PostProcess_Hurt);
 
+        ProgressCheck.RemoveDamagedRecords(Runtime.Preferences, this, Log);
         Read_Unlock();
         Read_Stars();
     }

@@ -5,50 +5,42 @@ namespace Lashfrog.Game.Menus;
 /// <summary>The text form of run times on every screen: "05.24", "1:05.50".</summary>
 public static class TimeText
 {
-    // "00.00" to "60.00", built once, so the running timer under a minute shows without making strings.
+    private const int HundredthsPerMinute = 6000;
+
+    // "00.00" to "59.99", built once, so the running timer under a minute shows without making strings.
     private static readonly string[] SecondsTexts = BuildSecondsTexts();
 
     /// <summary>Builds the table now (at start-up) rather than on the first running frame, where it would stall play.</summary>
     public static void Prepare() => _ = SecondsTexts.Length;
 
     /// <summary>
-    /// Whole minutes, then the remainder in seconds with the pattern "00.00"; the minutes are left out under one
-    /// minute. Only the seconds are rounded and nothing carries into the minutes, so 59.996 s reads "60.00".
+    /// The time rounded to hundredths first, then split into whole minutes and the seconds left, written "00.00";
+    /// the minutes are left out under one minute. Rounding before the split carries into the minutes, so the
+    /// seconds never read 60: 59.996 s is "1:00.00", 119.999 s is "2:00.00".
     /// </summary>
     public static string Format(float seconds)
     {
-        var minutes = (int)MathF.Floor(seconds / 60f);
-        var rest = seconds % 60f;
-        var text = rest.ToString("00.00", CultureInfo.InvariantCulture);
+        var (minutes, hundredths) = Split(seconds);
+        var text = SecondsTexts[hundredths];
         return minutes == 0 ? text : minutes.ToString(CultureInfo.InvariantCulture) + ":" + text;
     }
 
     /// <summary>The same text as <see cref="Format"/>; under a minute it comes from a table instead of a new string.</summary>
-    public static string FormatCached(float seconds)
+    public static string FormatCached(float seconds) => Format(seconds);
+
+    /// <summary>Whole minutes (rounded down) and the hundredths of a second left over, 0 to 5999.</summary>
+    private static (long Minutes, int Hundredths) Split(float seconds)
     {
-        var minutes = (int)MathF.Floor(seconds / 60f);
-        if (minutes != 0)
-            return Format(seconds);
-        Span<char> chars = stackalloc char[16];
-        var rest = seconds % 60f;
-        if (!rest.TryFormat(chars, out var written, "00.00", CultureInfo.InvariantCulture) || written != 5 || chars[2] != '.')
-            return Format(seconds);
-        var index = 0;
-        for (var i = 0; i < 5; i++)
-        {
-            if (i == 2)
-                continue;
-            var d = chars[i] - '0';
-            if (d is < 0 or > 9)
-                return Format(seconds);
-            index = index * 10 + d;
-        }
-        return index < SecondsTexts.Length ? SecondsTexts[index] : Format(seconds);
+        // A time that is not a number shows as zero rather than failing the screen that shows it.
+        var total = double.IsFinite(seconds) ? Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero) : 0.0;
+        var minutes = (long)Math.Floor(total / HundredthsPerMinute);
+        var rest = (int)(total - (double)minutes * HundredthsPerMinute);
+        return (minutes, Math.Clamp(rest, 0, HundredthsPerMinute - 1));
     }
 
     private static string[] BuildSecondsTexts()
     {
-        var texts = new string[6001];
+        var texts = new string[HundredthsPerMinute];
         for (var i = 0; i < texts.Length; i++)
             texts[i] = (i / 100).ToString("00", CultureInfo.InvariantCulture) + "." + (i % 100).ToString("00", CultureInfo.InvariantCulture);
         return texts;

@@ -5,7 +5,6 @@ using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -53,15 +52,7 @@ public sealed partial class Frog
     }
 
     /// <summary>The on-screen joystick when it is pushed, otherwise the keyboard or gamepad stick.</summary>
-    internal Vector2 StickAxes
-    {
-        get
-        {
-            if (joystick is not null && joystick.IsActiveAndEnabled && joystick.Direction != Vector2.Zero)
-                return joystick.Direction;
-            return Input.Stick;
-        }
-    }
+    internal Vector2 StickAxes => _hud.StickAxes(Input.Stick);
 
     private Vector3? PointerWorld()
     {
@@ -84,10 +75,9 @@ public sealed partial class Frog
     {
         state = FrogState.Charge;
         NormalEyes();
-        Show(chargeMask, true);
+        _looks.ShowChargeMask(true);
         ShowJoystick(true);
-        SetImage(buttonImage_Stop_0, false);
-        SetImage(buttonImage_Stop_1, false);
+        _hud.SetStopPictures(false, false);
         if (bulletTime)
             gamePlay?.BulletTime(bulletTimeScale);
         PlayEffect(chargeEffect);
@@ -112,16 +102,12 @@ public sealed partial class Frog
         {
             var at = new Vector3(aimRayCastHit.Point, 0f);
             ShowAim(at);
-            if (aimMark is not null)
-            {
-                aimMark.Transform.Position = at;
-                aimMark.SetActive(true);
-            }
+            _looks.MarkAimAt(at);
         }
         else
         {
             ShowAim(Transform.Position + VectorMath.SafeNormalize(_v) * aimRange * force);
-            Show(aimMark, false);
+            _looks.ShowAimMark(false);
         }
         SetAimLine(true);
     }
@@ -138,19 +124,16 @@ public sealed partial class Frog
 
     public void Test_SetIsCharge()
     {
-        if (toggle_IsCharge is not null)
-            isCharge = toggle_IsCharge.isOn;
+        isCharge = Player.Hud.FrogHud.Toggled(toggle_IsCharge, isCharge);
     }
 
     public void Test_SetIsPull()
     {
-        if (toggle_IsPull is not null)
-            isPull = toggle_IsPull.isOn;
+        isPull = Player.Hud.FrogHud.Toggled(toggle_IsPull, isPull);
     }
 
     public void Test_SetIsRecoil()
     {
-        if (toggle_IsRecoil is not null)
-            isRecoil = toggle_IsRecoil.isOn;
+        isRecoil = Player.Hud.FrogHud.Toggled(toggle_IsRecoil, isRecoil);
     }
 }

@@ -4,7 +4,6 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -17,16 +16,23 @@ public sealed partial class Frog
     public const float GrowSeconds = 0.5f;
     public const float BornScale = 0.1f;
 
+    /// <summary>Births begun since the game started.</summary>
+    internal int Births { get; private set; }
+
+    /// <summary>
+    /// A birth is superseded by a later one (a retry during it) and called off when the frog leaves play
+    /// meanwhile (home): it then stops at its next wait, so no live frog is left behind.
+    /// </summary>
     public IEnumerator Birth(Vector3 _pos)
     {
+        var birth = ++Births;
         state = FrogState.Die;
         _dying = false;
         HiddenEyes();
         StopEffect(chargeEffect);
         if (trail is not null)
             trail.Enabled = false;
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = false;
+        _looks.ShowBody(false);
         direction = new Vector3(0f, 1f, 0f);
         frogBody.BodyType = RigidBodyType.Static;
         MoveTo(_pos);
@@ -38,11 +44,14 @@ public sealed partial class Frog
         ResetTongue();
         ApplyControlStyleSetting();
         yield return Wait.Seconds(BirthWait);
+        if (!StillBeingBorn(birth))
+            yield break;
         PlayEffect(birthEffect);
         yield return Wait.Seconds(BirthWait);
+        if (!StillBeingBorn(birth))
+            yield break;
         Transform.LocalScale = new Vector3(BornScale, BornScale, BornScale);
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = true;
+        _looks.ShowBody(true);
         StartSequence(Grow());
         if (trail is not null)
         {
@@ -58,6 +67,8 @@ public sealed partial class Frog
         cameraF?.ResetOffset(0.3f);
         yield return null;
     }
+
+    private bool StillBeingBorn(int birth) => birth == Births && state == FrogState.Die && !_dying;
 
     /// <summary>Grows the frog to full size (ease out), keeping the side it faces.</summary>
     private IEnumerator Grow()

@@ -2,7 +2,6 @@ using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -21,7 +20,7 @@ public sealed partial class Frog
 
     private IEnumerator BurnOnFrog()
     {
-        if (isHurt || _dying)
+        if (isHurt || !CanBeHarmed)
         {
             yield return null;
             yield break;
@@ -32,16 +31,22 @@ public sealed partial class Frog
         Play(FrogSounds.Cry);
         foreach (var effect in deathEffect)
             PlayEffect(effect);
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         if (!MouthOpen)
             DeadEyes();
         gamePlay?.BulletTime(0f);
         yield return Wait.RealSeconds(BurnRealSeconds);
         EndBulletTimeUnlessPaused();
+        if (!CanBeHarmed)
+        {
+            // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
+            isHurt = false;
+            yield break;
+        }
         if (!MouthOpen)
         {
             NormalEyes();
-            Show(chargeMask, false);
+            _looks.ShowChargeMask(false);
         }
         isHurt = false;
         yield return DeathOnFrog();

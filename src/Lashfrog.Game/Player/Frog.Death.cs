@@ -4,7 +4,6 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -42,19 +41,28 @@ public sealed partial class Frog
         yield return StartSequence(DeathOnFrog());
     }
 
+    /// <summary>
+    /// A hurt, a burn or a death acts only on a frog in a run: not once the end gate has swallowed it or it was
+    /// sent home (out of play), not while it is dying or being born, and not after the run has left play (a
+    /// pause keeps the run; its death then waits for the run to go on).
+    /// </summary>
+    internal bool CanBeHarmed =>
+        !_dying
+        && state is not (FrogState.Disapper or FrogState.Die)
+        && (gamePlay is null || gamePlay.InPlay || gamePlay.IsPaused);
+
     private IEnumerator DeathOnFrog()
     {
-        if (_dying)
+        if (!CanBeHarmed)
             yield break;
         _dying = true;
         state = FrogState.Die;
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = false;
+        _looks.ShowBody(false);
         if (bodyCollider is not null)
             bodyCollider.Enabled = false;
         frogBody.BodyType = RigidBodyType.Kinematic;
         frogBody.Velocity = Vector2.Zero;
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         SetAimLine(false);
         ShowJoystick(false);
         ResetTongue();
@@ -65,6 +73,9 @@ public sealed partial class Frog
         StopEffect(chargeEffect);
         ShowDeath();
         yield return Wait.RealSeconds(DeathRealSeconds);
+        // Born again meanwhile (a retry) or sent out of play (home): this death has nothing left to restart.
+        if (!_dying || state != FrogState.Die)
+            yield break;
         DeathHandovers++;
         LastDeathHandoverRealTime = Time.UnscaledTimeSeconds;
         if (gamePlay is not null)

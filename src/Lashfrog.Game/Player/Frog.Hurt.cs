@@ -2,7 +2,6 @@ using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -25,7 +24,7 @@ public sealed partial class Frog
 
     private IEnumerator HurtOnFrog()
     {
-        if (isHurt || _dying)
+        if (isHurt || !CanBeHarmed)
         {
             yield return null;
             yield break;
@@ -37,22 +36,29 @@ public sealed partial class Frog
         Play(FrogSounds.Cry);
         foreach (var effect in deathEffect)
             PlayEffect(effect);
-        Show(aimMark, false);
-        Show(postProcess_Hurt, true);
+        _looks.ShowAimMark(false);
+        _hud.ShowHurtEffect(true);
         if (!MouthOpen)
             DeadEyes();
-        gamePlay?.cameraF?.Shake();
+        gamePlay?.Camera?.Shake();
         gamePlay?.BulletTime(HurtTimeScale);
-        Show(postProcess_BulletTime, false);
+        _hud.ShowBulletTimeEffect(false);
         yield return Wait.RealSeconds(HurtRealSeconds);
         EndBulletTimeUnlessPaused();
+        if (!CanBeHarmed)
+        {
+            // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
+            isHurt = false;
+        _hud.ShowHurtEffect(false);
+            yield break;
+        }
         if (!MouthOpen)
         {
             NormalEyes();
-            Show(chargeMask, false);
+            _looks.ShowChargeMask(false);
         }
         isHurt = false;
-        Show(postProcess_Hurt, false);
+        _hud.ShowHurtEffect(false);
         yield return DeathOnFrog();
     }
 }

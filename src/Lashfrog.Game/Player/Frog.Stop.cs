@@ -3,7 +3,6 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
@@ -29,17 +28,16 @@ public sealed partial class Frog
         apexBody.Velocity = Vector2.Zero;
         frogBody.Velocity = Vector2.Zero;
         frogBody.AngularVelocity = 0f;
-        SetImage(buttonImage_Stop_0, false);
-        SetImage(buttonImage_Stop_1, false);
-        SetSprite(openMouth);
-        Show(eyeball, false);
+        _hud.SetStopPictures(false, false);
+        _looks.ShowOpenMouth();
+        _looks.ShowPupils(false);
         // Directly, without the physics step: the brake is a hit-stop, not bullet time.
         Time.TimeScale = StopTimeScale;
         yield return Wait.RealSeconds(StopRealSeconds);
         if (state is FrogState.Idle or FrogState.Charge)
         {
-            SetSprite(idle);
-            Show(eyeball, true);
+            _looks.ShowIdle();
+            _looks.ShowPupils(true);
         }
         SetTimeScaleUnlessPaused(1f);
     }
@@ -59,5 +57,5 @@ public sealed partial class Frog
             Time.TimeScale = 0f;
     }
 
-    private bool IsPaused => gamePlay is not null && gamePlay.stage == Flow.GamePlay.Stage.Pause;
+    private bool IsPaused => gamePlay is not null && gamePlay.IsPaused;
 }

@@ -7,12 +7,11 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Flow;
-using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Hud;
+using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
@@ -50,8 +49,8 @@ public sealed partial class Frog : Component
     public float aimRange = 0.02f;
     public float frogRange = 1.5f;
     public float breakSpeed = 16f;
-    public LayerMask ray_LayerMask_Tongue = LayerMask.Of(0, 10, 12);
-    public LayerMask ray_LayerMask_Dash = LayerMask.Of(0, 10, 12);
+    public LayerMask ray_LayerMask_Tongue = LayerMask.Of(GameLayers.Default, GameLayers.Slippery, GameLayers.Loose);
+    public LayerMask ray_LayerMask_Dash = LayerMask.Of(GameLayers.Default, GameLayers.Slippery, GameLayers.Loose);
     public Gradient tongueColor_Default = new(new Color4(1f, 0.45f, 0.62f), new Color4(1f, 0.62f, 0.75f));
     public Gradient tongueColor_Pull = new(new Color4(1f, 0.3f, 0.45f), new Color4(1f, 0.85f, 0.4f));
     public Color4 apex_DefaultColor = Color4.White;
@@ -82,7 +81,7 @@ public sealed partial class Frog : Component
     public UiImage? buttonImage_Pull_1;
     public UiImage? buttonImage_Stop_0;
     public UiImage? buttonImage_Stop_1;
-    public Setting? setting;
+    public IFrogSetting? setting;
     public AudioManager? audioManager;
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
@@ -102,9 +101,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public FrogControl? frogControl;
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
-    [NotAuthored] public List<TongueBit> bits = new();
     [NotAuthored] public float force;
-    [NotAuthored] public SpriteRenderer? apex_Sprite;
     [NotAuthored] public Vector3 mousePosInWorld;
     [NotAuthored] public Vector3 joyVector;
     [NotAuthored] public float apexMaxPos;
@@ -115,27 +112,15 @@ public sealed partial class Frog : Component
     [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public bool breakMode;
     [NotAuthored] public RayHit aimRayCastHit;
-    [NotAuthored] public GameObject tongue = null!;
-    [NotAuthored] public GameObject theApex = null!;
     [NotAuthored] public GameObject frog = null!;
-    [NotAuthored] public LineRenderer? tongueRenderer;
     [NotAuthored] public LineRenderer? aimLine;
-    [NotAuthored] public List<GameObject> tongueBits = new();
-    [NotAuthored] public List<SpringJoint> springJoints = new();
-    [NotAuthored] public List<FixedJoint> fixedJoints = new();
-    [NotAuthored] public TongueBit apexBit = null!;
-    [NotAuthored] public SpringJoint apexSJoint = null!;
-    [NotAuthored] public FixedJoint apexFJoint = null!;
-    [NotAuthored] public RigidBody apexBody = null!;
     [NotAuthored] public RigidBody frogBody = null!;
-    [NotAuthored] public Collider? apexCollider;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
-    [NotAuthored] public GamePlay? gamePlay;
+    [NotAuthored] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
     [NotAuthored] public CameraF? cameraF;
-    [NotAuthored] public Apex apexf = null!;
     [NotAuthored] public bool isHurt;
     [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
@@ -168,22 +153,16 @@ public sealed partial class Frog : Component
         frogBody = GetComponent<RigidBody>()!;
         aimLine = GetComponent<LineRenderer>();
         spriteRenderer = GetComponent<SpriteRenderer>();
-        tongue = GameObject.FindChild(GameNames.Tongue)!;
-        tongueRenderer = tongue.GetComponent<LineRenderer>();
-        if (tongueRenderer is not null)
-            tongueRenderer.Enabled = false;
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+        gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
         // The streak lives in world space, so the frog's turns and mirroring do not drag it about.
         breakEffect?.Transform.SetParent(null);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
+        SetTongueLine(false);
         cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
-        fixedJoints.Clear();
-        for (var i = 0; i <= bitCount; i++)
-            fixedJoints.Add(tongue.GetChild(i).GetComponent<FixedJoint>()!);
-        joystickRect = joystick?.GetComponent<RectTransform>();
+        BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
         FindServices();
@@ -195,7 +174,7 @@ public sealed partial class Frog : Component
     protected override void OnFrame()
     {
         SpeedControl();
-        if (gamePlay is null || gamePlay.stage != GamePlay.Stage.Game)
+        if (gamePlay is null || !gamePlay.InPlay)
             return;
         ReadDirection();
         EyeMove();
@@ -231,6 +210,8 @@ public sealed partial class Frog : Component
             _ => null,
         };
         ray_LayerMask = controlStyle == FrogControlStyle.Dash ? ray_LayerMask_Dash : ray_LayerMask_Tongue;
+        // A hit aimed under another style may name an object long gone; Classical never aims to replace it.
+        aimRayCastHit = default;
     }
 
     private void FrogControl_Classical() => ClassicalControl.Run(this, buttons);

@@ -56,11 +56,27 @@ public sealed class WindowDrawingTests
         var gap = FixtureRun.ToScreen(FixtureScene.ParticlesAt + new System.Numerics.Vector3(0f, 1f, 0f));
         Assert.True(Screenshot.Brightness(shot.At(gap.X, gap.Y)) < 40, "nothing drawn beside the particles");
 
+        // A renderer that paints itself: square, disc, bar and picture, each in its colour where it put it.
+        Assert.True(IsNear(shot.At(P(FixturePainted.SquareOffset).X, P(FixturePainted.SquareOffset).Y), FixturePainted.SquareColor), "painted square");
+        Assert.True(IsNear(shot.At(P(FixturePainted.DiscOffset).X, P(FixturePainted.DiscOffset).Y), FixturePainted.DiscColor), "painted disc");
+        var bar = P(FixtureRun.Lerp(FixturePainted.BarFrom, FixturePainted.BarTo, 0.5f));
+        Assert.True(IsNear(shot.At(bar.X, bar.Y), FixturePainted.BarColor), $"painted bar is {shot.At(bar.X, bar.Y)}");
+        var picture = P(FixturePainted.PictureOffset);
+        Assert.True(IsNear(shot.At(picture.X, picture.Y), FixturePainted.PictureTint), $"painted picture is {shot.At(picture.X, picture.Y)}");
+        // The disc is round: the corner of its bounding square stays background.
+        var corner = P(FixturePainted.DiscOffset + new System.Numerics.Vector3(0.45f, 0.45f, 0f));
+        Assert.True(Screenshot.Brightness(shot.At(corner.X, corner.Y)) < 40, "nothing painted outside the disc");
+
         // Text in its colour.
         var text = FixtureRun.ToScreen(FixtureScene.TextAt);
         var yellow = shot.Count(text.X, text.Y, 200, 40, c => c.Red > 200 && c.Green > 200 && c.Blue < 80);
         Assert.True(yellow > 150, $"{yellow} text-coloured pixels");
     }
+
+    private static System.Numerics.Vector2 P(System.Numerics.Vector3 offset) => FixtureRun.ToScreen(FixtureScene.PaintedAt + offset);
+
+    private static bool IsNear(SKColor c, Lashfrog.Engine.Mathematics.Color4 expected) =>
+        Math.Abs(c.Red - expected.R * 255f) < 40f && Math.Abs(c.Green - expected.G * 255f) < 40f && Math.Abs(c.Blue - expected.B * 255f) < 40f;
 
     [SkippableTheory]
     [InlineData("slow")]

@@ -18,13 +18,6 @@ public sealed class NamespaceArrowTests
         ["Level.Goals", "Level.Mechanisms", "Creatures", "Authoring"],
     ];
 
-    /// <summary>Arrows that still point up while the frog's own calls into the flow and the menus are being cut.</summary>
-    private static readonly HashSet<(string From, string To)> StillPointingUp =
-    [
-        ("Player", "Flow"),
-        ("Player", "Menus"),
-    ];
-
     [Fact]
     public void NoGameNamespaceUsesOneAboveIt()
     {
@@ -37,7 +30,7 @@ public sealed class NamespaceArrowTests
             {
                 if (used.Assembly != typeof(GameAssembly).Assembly || Area(used) is not { } to)
                     continue;
-                if (Tier(to) > Tier(from) && !StillPointingUp.Contains((from, to)))
+                if (Tier(to) > Tier(from))
                     upward.Add($"{type.FullName} ({from}) uses {used.FullName} ({to})");
             }
         }

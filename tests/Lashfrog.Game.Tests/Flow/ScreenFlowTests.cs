@@ -95,7 +95,7 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
-    public void PauseFreezesTimeAndContinueResumesAfterOnePointEightRealSecondsWithAClearedTimer()
+    public void PauseFreezesTimeAndContinueResumesAfterOnePointEightRealSecondsWithTheRunTimeKept()
     {
         var rig = Started();
         rig.PlayLevel(1);
@@ -103,6 +103,7 @@ public sealed class ScreenFlowTests
         rig.Seconds(0.5f);
         rig.Input.Fire = false;
         Assert.NotEqual("00.00", rig.TimerText.text);
+        var timed = rig.Game.timer;
 
         rig.Game.Pause();
         rig.Frame();
@@ -119,9 +120,42 @@ public sealed class ScreenFlowTests
         Assert.Equal(Stage.Game, rig.Game.stage);
         Assert.Equal(["Game"], rig.ShownScreens());
         Assert.Equal(1f, rig.Runtime.Time.TimeScale);
-        Assert.Equal(0f, rig.Game.timer);
-        Assert.Equal("00.00", rig.TimerText.text);
+        // Game time stood still through the pause and the countdown: the run goes on from the time it had
+        // (plus the few frames of play since the countdown ended).
+        Assert.InRange(rig.Game.timer, timed, timed + 0.1f);
+        Assert.Equal(Lashfrog.Game.Menus.TimeText.Format(rig.Game.timer), rig.TimerText.text);
+        Assert.True(rig.Game.timerStart);
+    }
+
+    [Fact]
+    public void ContinueOutsideAPauseChangesNothing()
+    {
+        var rig = Started();
+        rig.PlayLevel(1);
+        rig.Input.Fire = true;
+        rig.Seconds(0.5f);
+        rig.Game.Continue();
+        rig.Seconds(2f);
+        Assert.Equal(Stage.Game, rig.Game.stage);
+        Assert.Equal(["Game"], rig.ShownScreens());
+        Assert.InRange(rig.Game.timer, 2.4f, 2.6f);
+    }
+
+    [Fact]
+    public void ContinueBeforeTheFirstPressStillWaitsForIt()
+    {
+        var rig = Started();
+        rig.PlayLevel(1);
+        rig.Seconds(0.5f);
+        rig.Game.Pause();
+        rig.Game.Continue();
+        rig.Seconds(2f);
+        Assert.Equal(Stage.Game, rig.Game.stage);
         Assert.False(rig.Game.timerStart);
+        Assert.Equal("00.00", rig.TimerText.text);
+        rig.Input.Fire = true;
+        rig.Seconds(0.5f);
+        Assert.Equal(0.5f, rig.Game.timer, 0.02f);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Tests.Fixtures;

@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Input;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
@@ -16,22 +17,32 @@ internal sealed class ShippedGame : IDisposable
     public const float FrameTime = 1f / 60f;
 
     private readonly string _data;
+    private readonly bool _ownsData;
 
-    public ShippedGame()
+    /// <summary>
+    /// The game on <paramref name="dataDirectory"/> (a fresh folder, removed afterwards, when null), played by
+    /// <paramref name="input"/> (a solution script, say) instead of <see cref="Hands"/> when given.
+    /// </summary>
+    public ShippedGame(string? dataDirectory = null, IInputSource? input = null)
     {
-        _data = Path.Combine(Path.GetTempPath(), "lashfrog-shipped-" + Guid.NewGuid().ToString("N"));
+        _ownsData = dataDirectory is null;
+        _data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "lashfrog-shipped-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_data);
         Runtime = new Runtime(new RuntimeOptions
         {
             ContentRoot = Path.Combine(RepositoryRoot, "content"),
             DataDirectory = _data,
             Seed = 1,
-            InputSource = Hands,
+            InputSource = input ?? Hands,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
         Runtime.Scenes.LoadFirstScene();
         Frame();
+        Runtime.Scenes.SceneLoaded += _ => SceneLoads++;
     }
+
+    /// <summary>Scene loads completed since the boot scene.</summary>
+    public int SceneLoads { get; private set; }
 
     public PlayerHands Hands { get; } = new();
     public Runtime Runtime { get; }
@@ -53,6 +64,24 @@ internal sealed class ShippedGame : IDisposable
     {
         for (var i = 0; i < count; i++)
             Runtime.Frame(FrameTime);
+    }
+
+    /// <summary>Runs frames for at least <paramref name="seconds"/> of real time.</summary>
+    public void Seconds(float seconds) => Frame((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
+
+    /// <summary>Clicks a UI control by its object path ("Canvas/Pause/Card/Retry") at once, between frames.</summary>
+    public void Click(string path) =>
+        Assert.True(Runtime.Ui.Press(path), $"could not click {path}: {string.Join(" | ", Runtime.Log.Errors)}");
+
+    /// <summary>The screens shown now, by name.</summary>
+    public string[] ShownScreens() => Game.uiList.Where(s => s.ActiveSelf).Select(s => s.Name).ToArray();
+
+    /// <summary>The input script that finishes a shipped level, tests/solutions/Level_N.json.</summary>
+    public static InputScript Solution(int level)
+    {
+        var path = Path.Combine(RepositoryRoot, "tests", "solutions", $"Level_{level}.json");
+        Assert.True(InputScript.TryLoad(path, out var script, out var error), error);
+        return script!;
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it did not within <paramref name="maxFrames"/>.</summary>
@@ -88,6 +117,8 @@ internal sealed class ShippedGame : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsData)
+            return;
         try
         {
             Directory.Delete(_data, recursive: true);

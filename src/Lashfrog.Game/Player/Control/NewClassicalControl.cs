@@ -1,6 +1,5 @@
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Control;
@@ -79,8 +78,7 @@ internal static class NewClassicalControl
                 f.Charge();
             else
             {
-                Frog.SetImage(f.buttonImage_Stop_0, false);
-                Frog.SetImage(f.buttonImage_Stop_1, stop1Shown);
+                f.Hud.SetStopPictures(false, stop1Shown);
             }
         }
         if (b.Released && !f.HasDirection) f.StartStop();

@@ -1,6 +1,5 @@
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Motion;

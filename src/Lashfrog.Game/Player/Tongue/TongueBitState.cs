@@ -1,7 +1,6 @@
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Practice;
 using Lashfrog.Game.Player.Scope;
 namespace Lashfrog.Game.Player.Tongue;
 

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Lashfrog.Bench.Levels;
+
+namespace Lashfrog.Bench.Report;
+
+/// <summary>
+/// The side-by-side figures of the README's performance section, in one run: the engine's physics step against
+/// raw Aether on the 150-body scene and on the level-like scene, then each level played with its solution,
+/// as fast as it goes, for its speed against real time and its allocation per frame.
+/// </summary>
+public static class PerformanceReport
+{
+    private const int Rounds = 15;
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine($"machine: {Environment.ProcessorCount} logical cores, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}");
+        output.WriteLine($"each figure is the median of {Rounds} alternating rounds in this one process; on a shared machine compare within a run");
+        output.WriteLine();
+        Physics(output);
+        output.WriteLine();
+        Levels(output);
+    }
+
+    private static void Physics(TextWriter output)
+    {
+        var pile = new PhysicsStepBenchmarks();
+        pile.Setup();
+        var (rawPile, enginePile) = SideBySide.Measure(pile.RawAether, pile.Engine, Rounds, 200);
+        var level = new LevelLikeStepBenchmarks();
+        level.Setup();
+        var (rawLevel, engineLevel) = SideBySide.Measure(level.RawAether, level.Engine, Rounds, 1000);
+        output.WriteLine("physics step (µs)            raw Aether   engine   overhead");
+        Row(output, "150 bodies, 1 trigger", rawPile, enginePile);
+        Row(output, "level-like, 69 triggers", rawLevel, engineLevel);
+    }
+
+    private static void Row(TextWriter output, string name, double raw, double engine) =>
+        output.WriteLine($"{name,-28} {raw,10:F1} {engine,8:F1} {(engine / raw - 1) * 100,8:+0;-0} %");
+
+    private static void Levels(TextWriter output)
+    {
+        output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   bytes/frame after 1 s: median  max");
+        for (var level = 1; level <= 3; level++)
+        {
+            // The first plays warm the code up, as a long session would; the figures are from the last.
+            FrameFigures play = null!;
+            for (var i = 0; i < 3; i++)
+                play = Play(level);
+            var ms = play.Milliseconds;
+            var meanMs = ms.Sum() / ms.Length;
+            var speed = LevelSession.FrameTime * 1000.0 / meanMs;
+            var bytes = play.BytesAfterFirstSecond;
+            output.WriteLine($"Level {level,-18} {ms.Length,7} {meanMs,15:F3} {SideBySide.Median(ms),7:F3} {SideBySide.Percentile(ms, 0.99),6:F3}" +
+                $" {speed,12:F0}× {SideBySide.Median(bytes),30:F0} {(bytes.Length == 0 ? 0 : bytes.Max()),5:F0}");
+        }
+    }
+
+    private static FrameFigures Play(int level)
+    {
+        using var session = new LevelSession(level);
+        var ms = new List<double>(4096);
+        var bytes = new List<double>(4096);
+        for (var frame = 0; !session.Finished && frame < 60 * 60; frame++)
+        {
+            var loading = session.Runtime.Scenes.HasPendingLoad;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Frame();
+            ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frame >= 60 && !loading)
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return new FrameFigures([.. ms], [.. bytes]);
+    }
+
+    private sealed record FrameFigures(double[] Milliseconds, double[] BytesAfterFirstSecond);
+}

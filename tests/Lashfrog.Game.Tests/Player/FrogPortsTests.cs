@@ -1,0 +1,74 @@
+using Lashfrog.Engine.Core;
+using Lashfrog.Game.Cameras;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Flow;
+using Lashfrog.Game.Menus;
+using Lashfrog.Game.Player;
+using Lashfrog.Game.Tests.Fixtures;
+
+namespace Lashfrog.Game.Tests.Player;
+
+/// <summary>The frog reaches the flow and the settings only through what it declares; the flow and menus fill it.</summary>
+public sealed class FrogPortsTests
+{
+    [Fact]
+    public void TheBootSceneBindsTheFrogToTheSettingsAndTheController()
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            ContentRoot = GameRig.ContentFolder,
+            ComponentAssemblies = [typeof(GameAssembly).Assembly],
+        });
+        runtime.Scenes.LoadFirstScene();
+        runtime.Frame(GameRig.Dt);
+        var frog = Lashfrog.Game.Player.Frog.TheFrog(runtime)!;
+        var setting = runtime.Find("Setting")!.GetComponent<Setting>()!;
+        Assert.Same(setting, frog.setting);
+        Assert.Same(runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>(), frog.gamePlay);
+        setting.joyType = Setting.JoyType.Mouse;
+        Assert.True(frog.UsesMouse);
+        setting.joyType = Setting.JoyType.Floating;
+        Assert.False(frog.UsesMouse);
+        Assert.Empty(runtime.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(GamePlay.Stage.Home, false, false)]
+    [InlineData(GamePlay.Stage.Game, true, false)]
+    [InlineData(GamePlay.Stage.Pause, false, true)]
+    [InlineData(GamePlay.Stage.Finish, false, false)]
+    public void TheControllerTellsTheFrogWhetherPlayIsOnOrPaused(GamePlay.Stage stage, bool inPlay, bool paused)
+    {
+        var rig = GameRig.Play();
+        rig.Game.stage = stage;
+        IFrogFlow flow = rig.Game;
+        Assert.Equal((inPlay, paused), (flow.InPlay, flow.IsPaused));
+        Assert.Same(rig.Game, rig.Frog.gamePlay);
+    }
+
+    [Fact]
+    public void OutOfPlayTheFrogIgnoresItsInput()
+    {
+        var rig = GameRig.Play();
+        rig.Game.stage = GamePlay.Stage.Pause;
+        rig.Input.Stick = new System.Numerics.Vector2(0f, 1f);
+        rig.Input.Fire = true;
+        rig.Frame(5);
+        Assert.Equal(FrogState.Idle, rig.Frog.state);
+        rig.Game.stage = GamePlay.Stage.Game;
+        rig.Frame(2);
+        Assert.Equal(FrogState.Charge, rig.Frog.state);
+    }
+
+    [Fact]
+    public void TheHurtShakesTheControllersCamera()
+    {
+        var rig = GameRig.Play();
+        var camera = rig.CameraF;
+        rig.Game.cameraF = camera;
+        Assert.Same(camera, ((IFrogFlow)rig.Game).Camera);
+        rig.Frog.StartSequence(rig.Frog.Hurt());
+        rig.Frame(2);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, camera.shake_offsets);
+    }
+}
