@@ -15,12 +15,11 @@ public sealed class CameraBox : Component
     public Vector3 offset;
     public Vector3 basePos;
     [NotAuthored] public GameObject? frog;
-    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored, Needs] public CameraF? cameraF;
 
     protected override void OnStart()
     {
         frog = Find(GameNames.Frog);
-        cameraF = CameraF.Of(Runtime);
         if (basePos != Vector3.Zero)
             return;
         var p = Transform.Position;
