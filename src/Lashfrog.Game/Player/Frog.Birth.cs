@@ -36,6 +36,11 @@ public sealed partial class Frog
         direction = new Vector3(0f, 1f, 0f);
         frogBody.BodyType = RigidBodyType.Static;
         MoveTo(_pos);
+        // Framed as at the level start, not as where the frog died.
+        cameraF?.FrameAt(_pos);
+        foreach (var effect in deathEffect)
+            if (effect is not null)
+                effect.Transform.LocalPosition = Vector3.Zero;
         ResetTongue();
         ApplyControlStyleSetting();
         yield return Wait.Seconds(BirthWait);

@@ -60,11 +60,7 @@ public sealed partial class Frog
 
     internal void SetButtonImages(bool pull0, bool pull1, bool stop0, bool stop1) => _hud.SetButtonImages(pull0, pull1, stop0, stop1);
 
-    internal void SetAimLine(bool enabled)
-    {
-        if (aimLine is not null)
-            aimLine.Enabled = enabled;
-    }
+    internal void SetAimLine(bool enabled) => _aim.ShowLine(enabled);
 
     internal void SetTongueLine(bool enabled) => _tongueRig.ShowLine(enabled);
 

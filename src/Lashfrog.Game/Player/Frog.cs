@@ -103,8 +103,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
     [NotAuthored] public float force;
-    [NotAuthored] public Vector3 mousePosInWorld;
-    [NotAuthored] public Vector3 joyVector;
     [NotAuthored] public float apexMaxPos;
     [NotAuthored] public float apexPos;
     [NotAuthored] public RayHit aimHit;
@@ -112,9 +110,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public Vector3 shootDirection;
     [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public bool breakMode;
-    [NotAuthored] public RayHit aimRayCastHit;
     [NotAuthored] public GameObject frog = null!;
-    [NotAuthored] public LineRenderer? aimLine;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
@@ -129,8 +125,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public bool pull_CloseToApex;
     [NotAuthored] public float hold_TapTime;
     [NotAuthored] public bool hasSticked;
-    [NotAuthored] public Vector3 direction;
-    [NotAuthored] public Vector3 subDirection;
 
     /// <summary>This frame's action button, read once before the control style runs.</summary>
     internal FrogButtons buttons;
@@ -152,7 +146,7 @@ public sealed partial class Frog : Component
         isHurt = false;
         trail = GetComponent<TrailRenderer>();
         frogBody = GetComponent<RigidBody>()!;
-        aimLine = GetComponent<LineRenderer>();
+        _aim.Bind(GetComponent<LineRenderer>());
         spriteRenderer = GetComponent<SpriteRenderer>();
         gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
