@@ -93,29 +93,12 @@ public sealed partial class Frog
     }
 
     /// <summary>The style the next birth binds: the one chosen in the settings, else the current one.</summary>
-    public FrogControlStyle ChosenControlStyle
-    {
-        get
-        {
-            var store = Runtime.Preferences;
-            if (!string.IsNullOrEmpty(key_ControlStyle) && store.HasKey(key_ControlStyle))
-            {
-                var chosen = store.GetInt(key_ControlStyle);
-                if (Enum.IsDefined((FrogControlStyle)chosen))
-                    return (FrogControlStyle)chosen;
-            }
-            return controlStyle;
-        }
-    }
+    public FrogControlStyle ChosenControlStyle => ControlStylePreference.Read(Runtime.Preferences, key_ControlStyle, controlStyle);
 
     /// <summary>A settings control: chooses the control style for the next birth.</summary>
     public void SetControlStyle(int _style)
     {
-        if (!Enum.IsDefined((FrogControlStyle)_style))
-        {
+        if (!ControlStylePreference.TryWrite(Runtime.Preferences, key_ControlStyle, _style))
             Log.Error($"Unknown control style {_style}; the frog keeps {controlStyle}.");
-            return;
-        }
-        Runtime.Preferences.SetInt(key_ControlStyle, _style);
     }
 }
