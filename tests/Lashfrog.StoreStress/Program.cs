@@ -1,34 +1,23 @@
-using Lashfrog.Engine.Logging;
-using Lashfrog.Engine.Storage;
+using Lashfrog.StoreStress;
 
-// Writes the preference store in a tight loop until killed, so a test can check that a kill at any moment
-// leaves a whole store. Each round writes "counter" = n and then "check" = 7n, two separate writes: a store
-// read back must hold check = 7 x counter or 7 x (counter - 1), anything else is a torn write.
-if (args.Length != 1)
+// Writers for the preference store's crash and sharing tests, and the kill test at scale:
+//   <data-dir>                          the loop of two plain writes, until killed (torn-write check)
+//   finish <data-dir>                   finishes level after level, each in one update, until killed
+//   count <data-dir> <id> <rounds>      a counter and a key of its own, raised together in each update
+//   kills <data-dir> <kills> [writers] [seed]   kills finishing writers at random moments and checks the store
+return args switch
 {
-    Console.Error.WriteLine("usage: Lashfrog.StoreStress <data-dir>");
+    [var dir] => Writers.TornWriteLoop(dir),
+    ["finish", var dir] => Writers.FinishLoop(dir),
+    ["count", var dir, var id, var rounds] => Writers.Count(dir, id, int.Parse(rounds, System.Globalization.CultureInfo.InvariantCulture)),
+    ["kills", var dir, var kills, .. var rest] => KillTest.Run(dir, int.Parse(kills, System.Globalization.CultureInfo.InvariantCulture),
+        rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 2,
+        rest.Length > 1 ? int.Parse(rest[1], System.Globalization.CultureInfo.InvariantCulture) : 1),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Lashfrog.StoreStress <data-dir> | finish <data-dir> | count <data-dir> <id> <rounds> | kills <data-dir> <kills> [writers] [seed]");
     return 2;
-}
-
-var log = new Log(Console.Error);
-var store = new PreferenceStore(args[0], log);
-if (!store.IsPersistent)
-    return 1;
-
-var counter = store.GetInt("counter");
-var announced = false;
-while (true)
-{
-    counter++;
-    store.SetInt("counter", counter);
-    store.SetInt("check", counter * 7);
-    if (log.ErrorCount > 0)
-        return 1;
-    if (!announced)
-    {
-        // The test waits for this line, so it kills a writer that is surely inside its loop.
-        Console.Out.WriteLine("writing");
-        Console.Out.Flush();
-        announced = true;
-    }
 }

@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Synthesises the game's sound effects and music loop.
 
-Run by hand from the repository root:  python3 tools/SoundGen/soundgen.py
-Writes 44.1 kHz 16-bit mono WAV files into content/sounds and content/music.
+Run by hand from the repository root:  python3 tools/SoundGen/soundgen.py [output root]
+Writes 44.1 kHz 16-bit mono WAV files into content/sounds and content/music (of the output root when given;
+the tests build into a temporary one and compare it with the committed files).
 Only the standard library is used, and the output is deterministic (fixed seeds),
 so re-running it reproduces the committed files byte for byte.
 """
@@ -11,14 +12,14 @@ import math
 import os
 import random
 import struct
+import sys
 import wave
 
 RATE = 44100
 TAU = 2.0 * math.pi
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SOUNDS = os.path.join(ROOT, "content", "sounds")
-MUSIC = os.path.join(ROOT, "content", "music")
+OUT = ROOT
 
 
 # ----- building blocks -------------------------------------------------------------------------------
@@ -160,11 +161,11 @@ def write(path, samples):
         w.setsampwidth(2)
         w.setframerate(RATE)
         w.writeframes(bytes(frames))
-    print(f"{os.path.relpath(path, ROOT)}: {len(samples) / RATE:.2f} s")
+    print(f"{os.path.relpath(path, OUT)}: {len(samples) / RATE:.2f} s")
 
 
 def effect(name, samples, peak=0.8):
-    write(os.path.join(SOUNDS, name + ".wav"), normalise(fade_edges(samples), peak))
+    write(os.path.join(OUT, "content", "sounds", name + ".wav"), normalise(fade_edges(samples), peak))
 
 
 # ----- the frog's effects ------------------------------------------------------------------------------
@@ -389,9 +390,12 @@ EFFECTS = {
 
 
 def main():
+    global OUT
+    if len(sys.argv) > 1:
+        OUT = os.path.abspath(sys.argv[1])
     for name, make in EFFECTS.items():
         effect(name, make())
-    write(os.path.join(MUSIC, "Bgm_Meadow.wav"), music_loop())
+    write(os.path.join(OUT, "content", "music", "Bgm_Meadow.wav"), music_loop())
 
 
 if __name__ == "__main__":

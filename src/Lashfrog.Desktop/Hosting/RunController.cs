@@ -144,7 +144,14 @@ public sealed class RunController
     private void RequestStartScene()
     {
         if (_options.Scene is { } scene)
-            _runtime.Scenes.LoadScene(scene);
+        {
+            // The first scene holds the game itself (the controller, the frog, the menus): loaded again it
+            // would replace them mid-game.
+            if (_runtime.Scenes.IndexOf(scene) == 0)
+                _runtime.Log.Error($"--scene {scene}: the first scene starts the game and is not loaded again; name a level or a practice scene. The run goes on in the first scene.");
+            else
+                _runtime.Scenes.LoadScene(scene);
+        }
         if (_options.Level is { } level)
         {
             if (_driver is null)

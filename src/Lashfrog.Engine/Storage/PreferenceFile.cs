@@ -36,25 +36,40 @@ internal static class PreferenceFile
             reason = $"not valid JSON: {e.Message}";
             return false;
         }
-        using (document)
+        try
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            return TryRead(document, ints, floats, out reason);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException)
+        {
+            // Text that is JSON in shape but not in its strings: an invalid UTF-8 byte, a lone surrogate escape.
+            reason = $"not valid text: {e.Message}";
+            return false;
+        }
+        finally
+        {
+            document.Dispose();
+        }
+    }
+
+    private static bool TryRead(JsonDocument document, Dictionary<string, int> ints, Dictionary<string, float> floats, out string reason)
+    {
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            reason = $"expected an object at the top, found {Describe(root.ValueKind)}";
+            return false;
+        }
+        if (root.TryGetProperty(IntsName, out var intsElement) && !TryReadInts(intsElement, ints, out reason))
+            return false;
+        if (root.TryGetProperty(FloatsName, out var floatsElement) && !TryReadFloats(floatsElement, floats, out reason))
+            return false;
+        foreach (var key in ints.Keys)
+        {
+            if (floats.ContainsKey(key))
             {
-                reason = $"expected an object at the top, found {Describe(root.ValueKind)}";
+                reason = $"'{key}' is both an int and a float";
                 return false;
-            }
-            if (root.TryGetProperty(IntsName, out var intsElement) && !TryReadInts(intsElement, ints, out reason))
-                return false;
-            if (root.TryGetProperty(FloatsName, out var floatsElement) && !TryReadFloats(floatsElement, floats, out reason))
-                return false;
-            foreach (var key in ints.Keys)
-            {
-                if (floats.ContainsKey(key))
-                {
-                    reason = $"'{key}' is both an int and a float";
-                    return false;
-                }
             }
         }
         reason = "";
@@ -170,20 +185,65 @@ internal static class PreferenceFile
     }
 
     /// <summary>
-    /// Writes a temporary file beside <paramref name="path"/>, flushes it to the disk and renames it over the
-    /// old file. A rename within one folder is atomic, so a crash at any point leaves a whole store.
+    /// Writes a temporary file of this process's own beside <paramref name="path"/>, flushes it to the disk and
+    /// renames it over the old file. A rename within one folder is atomic, so a crash at any point leaves a
+    /// whole store. Call it holding the store's lock.
     /// </summary>
     public static void WriteAtomically(string path, byte[] bytes)
     {
         var directory = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(directory);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = TempFileName(path, Environment.ProcessId);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>The temporary file a process writes before its rename: <c>prefs.json.&lt;pid&gt;.tmp</c>.</summary>
+    public static string TempFileName(string path, int processId) =>
+        path + "." + processId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+
+    /// <summary>
+    /// Removes temporary files that killed writers left beside <paramref name="path"/>. Call it holding the
+    /// store's lock: no other writer is then between its write and its rename.
+    /// </summary>
+    public static void RemoveLeftoverTempFiles(string path)
+    {
+        var directory = Path.GetDirectoryName(path)!;
+        string[] leftovers;
+        try
+        {
+            leftovers = Directory.GetFiles(directory, Path.GetFileName(path) + ".*.tmp");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var leftover in leftovers)
+            TryDelete(leftover);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover that cannot go does no harm: the next writer overwrites or skips it.
+        }
     }
 
     /// <summary>A free name beside <paramref name="path"/> for setting a corrupt store aside.</summary>

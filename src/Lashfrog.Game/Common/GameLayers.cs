@@ -11,4 +11,7 @@ public static class GameLayers
     public const int Loose = 12;
     public const int BushOutside = 14;
     public const int BushInside = 15;
+
+    /// <summary>A mud pool's inner box, which the tongue and its flying tip pass through.</summary>
+    public const int Mud = 16;
 }

@@ -26,6 +26,9 @@ public sealed partial class GamePlay
     /// <summary>The entry of level <paramref name="level"/>: the key followed by the number in decimal.</summary>
     public static string LevelKey(string key, int level) => key + level.ToString(CultureInfo.InvariantCulture);
 
+    // The best-time rule's answer for the last finish, worked out when the finish wrote its records.
+    private bool _finishSetRecord;
+
     /// <summary>Level 1 is always open: a missing record, or one of 0 or less, reads as 1.</summary>
     public void Read_Unlock()
     {
@@ -49,11 +52,25 @@ public sealed partial class GamePlay
     }
 
     /// <summary>
+    /// A finish's records (unlock, star, best time) in one read-merge-write, so a kill never leaves the next
+    /// level unlocked without this level's time and star, and a second game's records are kept.
+    /// </summary>
+    private void WriteFinishRecords() => Runtime.Preferences.Update(() =>
+    {
+        ApplyUnlockRule();
+        UpdataLevelStar();
+        _finishSetRecord = UpdataLevelTime();
+    });
+
+    /// <summary>
     /// The unlock rule at a finish; the record is written even when nothing changed. A level opened here gets its
     /// star record at once, as the levels open at start-up do, so the level select finds one for every open level.
     /// </summary>
     private void ApplyUnlockRule()
     {
+        // Another game may have unlocked further since this one read the record.
+        if (ProgressCheck.StoredUnlock(Runtime.Preferences, this) is { } stored && stored > unlockedLevel)
+            unlockedLevel = stored;
         if (currentLevel >= unlockedLevel && unlockedLevel < maxLevel)
         {
             unlockedLevel = currentLevel + 1;
@@ -103,8 +120,7 @@ public sealed partial class GamePlay
         if (finish_Time is not null)
             finish_Time.Text = FloatToTime(timer);
         finish_ComingSoon?.SetActive(false);
-        var record = UpdataLevelTime();
-        newRecord?.SetActive(record);
+        newRecord?.SetActive(_finishSetRecord);
         finish_Star?.SetActive(Runtime.Preferences.GetInt(LevelKey(key_LevelStar, currentLevel)) == 1);
     }
 }

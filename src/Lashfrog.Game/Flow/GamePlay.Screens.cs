@@ -63,7 +63,12 @@ public sealed partial class GamePlay
         StartSequence(ShowPause());
     }
 
-    public void Continue() => StartSequence(ShowContinueGame());
+    /// <summary>Goes on with a paused run after the countdown; there is nothing to continue unless paused.</summary>
+    public void Continue()
+    {
+        if (stage == Stage.Pause)
+            StartSequence(ShowContinueGame());
+    }
 
     /// <summary>
     /// Run by the frog's death sequence, which waits for it. The death restarts the run it happened in, and only
@@ -148,7 +153,7 @@ public sealed partial class GamePlay
         timerStart = false;
         timer = Time.Time - startTime;
         stage = Stage.Finish;
-        ApplyUnlockRule();
+        WriteFinishRecords();
         StartSequence(ShowFinish());
     }
 

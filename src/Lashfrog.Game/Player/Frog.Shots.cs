@@ -20,29 +20,17 @@ public sealed partial class Frog
         shootTime = Time.Time;
         state = FrogState.Shoot;
         SetAimLine(false);
-        SetSprite(openMouth);
+        _looks.ShowOpenMouth();
         hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         if (_v == Vector3.Zero)
             Log.Error(ZeroShotMessage);
         frogBody.AngularVelocity = 0f;
         FaceTO(_v);
-        var p = Transform.Position;
         var hit = aimRayCastHit;
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].Frequency = frequency_Shoot;
-            springJoints[i].DampingRatio = 0f;
-            bits[i].bitState = TongueBitState.Out;
-            var at = hit.HasHit
-                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
-                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: false);
-            PlaceBit(i, at);
-        }
-        theApex.Layer = GameLayers.FlyingTip;
+        _tongueRig.LayOut(Transform.Position, hit, _v, aimRange * force, reachFullLength: false, frequency_Shoot, dampingRatio: 0f, rest: null);
         tongue.SetActive(true);
         if (hit.HasHit)
             StickOrSlip(hit);
@@ -63,11 +51,11 @@ public sealed partial class Frog
         state = FrogState.Shoot;
         pull_CloseToApex = false;
         SetAimLine(false);
-        SetSprite(openMouth);
+        _looks.ShowOpenMouth();
         hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         ShowJoystick(false);
         if (shootToStop)
             frogBody.Velocity = Vector2.Zero;
@@ -77,19 +65,7 @@ public sealed partial class Frog
         var hit = aimRayCastHit;
         minApexDistance = hit.HasHit ? Vector2.Distance(new Vector2(p.X, p.Y), hit.Point) : force * aimRange;
         var rest = ShotLayout.RestDistance(minApexDistance, bitCount);
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].Frequency = frequency_Shoot;
-            springJoints[i].DampingRatio = 1f;
-            bits[i].bitState = TongueBitState.Out;
-            springJoints[i].Distance = rest;
-            var at = hit.HasHit
-                ? ShotLayout.OnHit(p, hit.Point, i, bitCount)
-                : ShotLayout.OnMiss(p, _v, aimRange * force, i, bitCount, reachFullLength: true);
-            PlaceBit(i, at);
-        }
-        theApex.Layer = GameLayers.FlyingTip;
+        _tongueRig.LayOut(p, hit, _v, aimRange * force, reachFullLength: true, frequency_Shoot, dampingRatio: 1f, rest);
         SetTongueLine(true);
         SetApexSprite(true);
         shootDirection = _v;
@@ -104,8 +80,7 @@ public sealed partial class Frog
         {
             if (cameraF is not null)
                 cameraF.Zoom(cameraF.defaultView - 2f, 0f);
-            SetImage(buttonImage_Pull_0, true);
-            SetImage(buttonImage_Pull_1, false);
+            _hud.SetPullPictures(true, false);
         }
         ForgetAimHit();
     }
@@ -123,13 +98,6 @@ public sealed partial class Frog
         }
         apexf.Hold(hit.Body, new Vector3(hit.Point, 0f), hit.GameObject);
         return true;
-    }
-
-    private void PlaceBit(int i, Vector3 at)
-    {
-        var body = tongueBits[i].GetComponent<RigidBody>()!;
-        body.Position = new Vector2(at.X, at.Y);
-        tongueBits[i].Transform.Position = at;
     }
 
     private void Recoil(Vector3 v)
@@ -168,17 +136,10 @@ public sealed partial class Frog
     public void Pull()
     {
         state = FrogState.Pull;
-        if (tongueRenderer is not null)
-        {
-            tongueRenderer.colorGradient = tongueColor_Pull;
-            tongueRenderer.startWidth = 0.5f;
-        }
-        if (apex_Sprite is not null)
-            apex_Sprite.color = apex_PulleColor;
-        frogBody.Velocity += VectorMath.SafeNormalize(apexBody.Position - frogBody.Position) * pull_InitialSpeed;
+        _tongueRig.ShowPull(tongueColor_Pull, apex_PulleColor);
+        frogBody.Velocity += _tongueRig.TowardsTip(frogBody.Position) * pull_InitialSpeed;
         ShowJoystick(false);
-        SetImage(buttonImage_Pull_0, false);
-        SetImage(buttonImage_Pull_1, true);
+        _hud.SetPullPictures(false, true);
         SetSprings(0f, pullForce, null);
     }
 
@@ -195,8 +156,7 @@ public sealed partial class Frog
     public void Back()
     {
         state = FrogState.Back;
-        apexFJoint.Enabled = false;
-        theApex.Layer = GameLayers.Tongue;
+        _tongueRig.LetGo();
         if (tongueRenderer is not null)
             tongueRenderer.colorGradient = tongueColor_Default;
         if (!UsesMouse)
@@ -209,17 +169,7 @@ public sealed partial class Frog
     public void SubCharge()
     {
         state = FrogState.SubCharge;
-        apexFJoint.Enabled = false;
-        theApex.Layer = GameLayers.Tongue;
-        for (var i = 0; i <= bitCount; i++)
-        {
-            fixedJoints[i].Enabled = false;
-            springJoints[i].DampingRatio = dampingRatio_Back;
-            springJoints[i].Frequency = backForce;
-            bits[i].bitState = TongueBitState.ExBack;
-        }
-        // The returning tip follows the springs without dragging the frog.
-        apexBody.Mass = 0f;
+        _tongueRig.CallBack(backForce, dampingRatio_Back);
         PlayEffect(chargeEffect);
     }
 
@@ -227,8 +177,8 @@ public sealed partial class Frog
     public void SubCharging()
     {
         SetTongueLine(false);
-        SetSprite(idle);
+        _looks.ShowIdle();
         NormalEyes();
-        Show(chargeMask, true);
+        _looks.ShowChargeMask(true);
     }
 }

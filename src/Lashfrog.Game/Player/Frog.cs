@@ -10,6 +10,8 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Hud;
+using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
@@ -20,6 +22,7 @@ namespace Lashfrog.Game.Player;
 /// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
 /// sequences; the four control styles are tables of their own (control/).
 /// </summary>
+[Service]
 public sealed partial class Frog : Component
 {
     // ----- tuning (authored) ----------------------------------------------------------------------------
@@ -99,11 +102,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public FrogControl? frogControl;
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
-    [NotAuthored] public List<TongueBit> bits = new();
     [NotAuthored] public float force;
-    [NotAuthored] public SpriteRenderer? apex_Sprite;
-    [NotAuthored] public Vector3 mousePosInWorld;
-    [NotAuthored] public Vector3 joyVector;
     [NotAuthored] public float apexMaxPos;
     [NotAuthored] public float apexPos;
     [NotAuthored] public RayHit aimHit;
@@ -111,28 +110,14 @@ public sealed partial class Frog : Component
     [NotAuthored] public Vector3 shootDirection;
     [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public bool breakMode;
-    [NotAuthored] public RayHit aimRayCastHit;
-    [NotAuthored] public GameObject tongue = null!;
-    [NotAuthored] public GameObject theApex = null!;
     [NotAuthored] public GameObject frog = null!;
-    [NotAuthored] public LineRenderer? tongueRenderer;
-    [NotAuthored] public LineRenderer? aimLine;
-    [NotAuthored] public List<GameObject> tongueBits = new();
-    [NotAuthored] public List<SpringJoint> springJoints = new();
-    [NotAuthored] public List<FixedJoint> fixedJoints = new();
-    [NotAuthored] public TongueBit apexBit = null!;
-    [NotAuthored] public SpringJoint apexSJoint = null!;
-    [NotAuthored] public FixedJoint apexFJoint = null!;
-    [NotAuthored] public RigidBody apexBody = null!;
     [NotAuthored] public RigidBody frogBody = null!;
-    [NotAuthored] public Collider? apexCollider;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
     [NotAuthored] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
     [NotAuthored] public CameraF? cameraF;
-    [NotAuthored] public Apex apexf = null!;
     [NotAuthored] public bool isHurt;
     [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
@@ -140,8 +125,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public bool pull_CloseToApex;
     [NotAuthored] public float hold_TapTime;
     [NotAuthored] public bool hasSticked;
-    [NotAuthored] public Vector3 direction;
-    [NotAuthored] public Vector3 subDirection;
 
     /// <summary>This frame's action button, read once before the control style runs.</summary>
     internal FrogButtons buttons;
@@ -163,12 +146,8 @@ public sealed partial class Frog : Component
         isHurt = false;
         trail = GetComponent<TrailRenderer>();
         frogBody = GetComponent<RigidBody>()!;
-        aimLine = GetComponent<LineRenderer>();
+        _aim.Bind(GetComponent<LineRenderer>());
         spriteRenderer = GetComponent<SpriteRenderer>();
-        tongue = GameObject.FindChild(GameNames.Tongue)!;
-        tongueRenderer = tongue.GetComponent<LineRenderer>();
-        if (tongueRenderer is not null)
-            tongueRenderer.Enabled = false;
         gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
@@ -176,11 +155,9 @@ public sealed partial class Frog : Component
         breakEffect?.Transform.SetParent(null);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
+        SetTongueLine(false);
         cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
-        fixedJoints.Clear();
-        for (var i = 0; i <= bitCount; i++)
-            fixedJoints.Add(tongue.GetChild(i).GetComponent<FixedJoint>()!);
-        joystickRect = joystick?.GetComponent<RectTransform>();
+        BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
         FindServices();

@@ -19,6 +19,8 @@ public sealed class CorruptStoreTests
         { "int out of range", Encoding.UTF8.GetBytes("{\"ints\": {\"stars\": 99999999999}}"), "'ints.stars'" },
         { "text as float", Encoding.UTF8.GetBytes("{\"floats\": {\"best\": \"fast\"}}"), "'floats.best'" },
         { "boolean as float", Encoding.UTF8.GetBytes("{\"floats\": {\"best\": true}}"), "'floats.best'" },
+        { "invalid UTF-8 in a key", [.. "{\"ints\": {\""u8, 0xC3, 0x28, .. "\": 2}}"u8], "not valid" },
+        { "lone surrogate escape", Encoding.UTF8.GetBytes("{\"ints\": {\"\\ud800\": 2}, \"floats\": {}}"), "not valid text" },
         { "key of both kinds", Encoding.UTF8.GetBytes("{\"ints\": {\"k\": 1}, \"floats\": {\"k\": 2}}"), "'k' is both" },
     };
 

@@ -25,6 +25,7 @@ public sealed partial class GameRig
         Runtime = new Runtime(new RuntimeOptions
         {
             ContentRoot = ContentFolder,
+            DataDirectory = Setup.DataDirectory,
             InputSource = Input,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });

@@ -89,4 +89,7 @@ public sealed record RigSetup
     public int TestLevel { get; init; } = 1;
     public int MaxLevel { get; init; } = 30;
     public int AlphaMaxLevel { get; init; } = 3;
+
+    /// <summary>A folder for the preference store; none keeps it in memory.</summary>
+    public string? DataDirectory { get; init; }
 }

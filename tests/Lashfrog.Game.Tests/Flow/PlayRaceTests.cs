@@ -17,6 +17,7 @@ public sealed class PlayRaceTests
     private const string ContinueButton = "Canvas/Pause/Card/Continue";
     private const string RetryButton = "Canvas/Pause/Card/Retry";
     private const string HomeButton = "Canvas/Pause/Card/Home";
+    private const string FinishRetryButton = "Canvas/Finish/Card/Retry";
 
     private static ShippedGame InLevelOne()
     {
@@ -38,8 +39,10 @@ public sealed class PlayRaceTests
             $"the frog is at {game.Frog.frogBody.Position}, the start point at {start}");
     }
 
-    [Fact]
-    public void RetryOnThePauseScreenLoadsOnceBirthsOnceOnTheNewLevelAndTheTimerWaitsForAPress()
+    [Theory]
+    [InlineData(RetryButton)]
+    [InlineData(FinishRetryButton)]
+    public void RetryLoadsOnceBirthsOnceOnTheReloadedLevelAndTheTimerWaitsForAPress(string retry)
     {
         using var game = InLevelOne();
         game.Hands.Fire = true;
@@ -51,9 +54,18 @@ public sealed class PlayRaceTests
         var loads = game.SceneLoads;
         var oldStart = game.Game.startPoint!;
 
-        game.Click(PauseButton);
-        game.Frame();
-        game.Click(RetryButton);
+        if (retry == RetryButton)
+        {
+            game.Click(PauseButton);
+            game.Frame();
+        }
+        else
+        {
+            SwallowTheFrog(game);
+            game.Seconds(1.6f);
+            Assert.Equal(["Finish"], game.ShownScreens());
+        }
+        game.Click(retry);
         // The birth begins on the reloaded level, never on the old one still standing.
         for (var i = 0; i < 10 && game.Frog.Births == births; i++)
         {

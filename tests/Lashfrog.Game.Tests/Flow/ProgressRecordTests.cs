@@ -236,7 +236,8 @@ public sealed class ProgressRecordTests
     [Fact]
     public void AnUnlockRecordBeyondThePagesDoesNotBreakStartUp()
     {
-        var rig = Started(beforeBuild: r => r.Runtime.Preferences.SetInt("UnlockLevel", 5_000_000));
+        var rig = Started(new GameRig(RigSetup.Menus with { MaxLevel = 5_000_000 }),
+            beforeBuild: r => r.Runtime.Preferences.SetInt("UnlockLevel", 5_000_000));
         Assert.Equal(Stage.Home, rig.Game.stage);
         Assert.Equal(2, rig.Select.pageID);
         Assert.True(rig.Select.areasObj[2].ActiveSelf);

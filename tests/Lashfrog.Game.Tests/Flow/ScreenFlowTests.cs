@@ -128,6 +128,20 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void ContinueOutsideAPauseChangesNothing()
+    {
+        var rig = Started();
+        rig.PlayLevel(1);
+        rig.Input.Fire = true;
+        rig.Seconds(0.5f);
+        rig.Game.Continue();
+        rig.Seconds(2f);
+        Assert.Equal(Stage.Game, rig.Game.stage);
+        Assert.Equal(["Game"], rig.ShownScreens());
+        Assert.InRange(rig.Game.timer, 2.4f, 2.6f);
+    }
+
+    [Fact]
     public void ContinueBeforeTheFirstPressStillWaitsForIt()
     {
         var rig = Started();

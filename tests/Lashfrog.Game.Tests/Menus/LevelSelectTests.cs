@@ -8,7 +8,9 @@ public sealed class LevelSelectTests
 {
     private static GameRig Started(int pages = 3, int unlocked = 0, Action<GameRig>? store = null)
     {
-        var rig = new GameRig(RigSetup.Menus with { Pages = pages });
+        // A stored unlock beyond the last level is damage and reads as 1: a game with more levels than pages
+        // is how an unlocked level beyond the pages comes about.
+        var rig = new GameRig(RigSetup.Menus with { Pages = pages, MaxLevel = Math.Max(RigSetup.Menus.MaxLevel, unlocked) });
         if (unlocked > 0)
             rig.Runtime.Preferences.SetInt("UnlockLevel", unlocked);
         store?.Invoke(rig);
