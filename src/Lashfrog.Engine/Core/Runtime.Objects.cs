@@ -76,6 +76,7 @@ public sealed partial class Runtime
         if (!c.Created)
         {
             c.Created = true;
+            Services.Add(c);
             Invoke(c, static x => x.OnCreate(), "OnCreate");
             if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
                 return;
@@ -206,6 +207,8 @@ public sealed partial class Runtime
             Invoke(c, static x => x.OnDestroyed(), "OnDestroyed");
         c.IsDestroyed = true;
         _componentsDirty = true;
+        if (c.Created)
+            Services.Remove(c);
         if (_singles.TryGetValue(c.GetType(), out var single) && single == c)
             _singles.Remove(c.GetType());
         Tweens.KillAllOf(c.GameObject);

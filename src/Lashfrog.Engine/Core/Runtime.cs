@@ -57,6 +57,9 @@ public sealed partial class Runtime
 
     public Log Log { get; }
 
+    /// <summary>The live <see cref="ServiceAttribute"/> components, which fill <see cref="NeedsAttribute"/> fields.</summary>
+    public ServiceTable Services { get; } = new();
+
     public GameTime Time { get; }
 
     public RandomSource Random { get; }
@@ -196,7 +199,11 @@ public sealed partial class Runtime
                 if (c.Started || c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy)
                     continue;
                 c.Started = true;
-                Invoke(c, static x => x.OnStart(), "OnStart");
+                Invoke(c, static x =>
+                {
+                    x.Runtime.Services.FillNeeds(x, x.Runtime.Log);
+                    x.OnStart();
+                }, "OnStart");
             }
         }
         _startBatch.Clear();

@@ -7,6 +7,7 @@ namespace Lashfrog.Game.Audio;
 /// Plays the game's named effects and music, each entry on a source of its own, and drives the music source
 /// that plays from the start. One per game, on the object "AudioManager"; a later copy removes itself.
 /// </summary>
+[Service]
 public sealed class AudioManager : Component
 {
     /// <summary>The factor of the two-argument <see cref="Play(string, float)"/>.</summary>

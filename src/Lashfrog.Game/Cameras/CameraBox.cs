@@ -15,12 +15,11 @@ public sealed class CameraBox : Component
     public Vector3 offset;
     public Vector3 basePos;
     [NotAuthored] public GameObject? frog;
-    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored, Needs] public CameraF? cameraF;
 
     protected override void OnStart()
     {
         frog = Find(GameNames.Frog);
-        cameraF = CameraF.Of(Runtime);
         if (basePos != Vector3.Zero)
             return;
         var p = Transform.Position;
@@ -37,6 +36,18 @@ public sealed class CameraBox : Component
                     basePos = frog.Transform.Position;
                 break;
         }
+    }
+
+    /// <summary>The camera box whose zone holds <paramref name="point"/> (the last one found of overlapping boxes), or null.</summary>
+    public static CameraBox? At(Runtime runtime, Vector3 point)
+    {
+        var boxes = new List<CameraBox>();
+        runtime.FindComponents(boxes);
+        CameraBox? found = null;
+        foreach (var box in boxes)
+            if (box.IsActiveAndEnabled && box.GetComponent<Collider>() is { } zone && zone.OverlapPoint(new Vector2(point.X, point.Y)))
+                found = box;
+        return found;
     }
 
     protected override void OnTriggerEnter(Collider other)

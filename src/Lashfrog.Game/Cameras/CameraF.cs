@@ -10,6 +10,7 @@ namespace Lashfrog.Game.Cameras;
 /// adds the aim look-ahead, bounds it by the level's scope rectangle and moves there: first by a smoothed
 /// approach, then locked on. The shake, bounce and event-shake channels are added after bounding.
 /// </summary>
+[Service]
 public sealed partial class CameraF : Component
 {
     /// <summary>The z every approach step keeps the camera at.</summary>
@@ -37,8 +38,8 @@ public sealed partial class CameraF : Component
     [NotAuthored] public float min_X;
     [NotAuthored] public float max_Y;
     [NotAuthored] public float min_Y;
-    /// <summary>The aim the look-ahead follows; found on the followed object when not set.</summary>
-    public ICameraTarget? frog;
+    /// <summary>The aim the look-ahead follows: the frog's, unless a file or a test sets another.</summary>
+    [Needs] public ICameraTarget? frog;
     [NotAuthored] public Camera? theCamera;
 
     /// <summary>The one camera controller of a runtime, if it exists.</summary>

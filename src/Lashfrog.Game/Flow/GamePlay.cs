@@ -15,8 +15,9 @@ namespace Lashfrog.Game.Flow;
 /// <summary>
 /// The game controller: the stage of the game, the screens and their transitions, level loading and set-up,
 /// the progress records, the run timer and bullet time. One per game, on the object "GamePlay" of the first
-/// scene; other components find it by that name and read its public fields.
+/// scene; a service, which other components declare as a [Needs] field (or the interfaces it fills).
 /// </summary>
+[Service]
 public sealed partial class GamePlay : Component
 {
     public enum Stage
@@ -133,5 +134,9 @@ public sealed partial class GamePlay : Component
             uiList.Add(screen);
     }
 
-    protected override void OnFrame() => RunTimer();
+    protected override void OnFrame()
+    {
+        RunTimer();
+        RunFlagReturn();
+    }
 }

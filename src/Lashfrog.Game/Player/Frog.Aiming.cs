@@ -3,6 +3,7 @@ using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
+using Lashfrog.Game.Player.Aiming;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
@@ -14,6 +15,17 @@ namespace Lashfrog.Game.Player;
 public sealed partial class Frog
 {
     private Camera? _mainCamera;
+    private readonly FrogAim _aim = new();
+
+    /// <summary>The frog's aim: direction, aim ray and aim line.</summary>
+    public FrogAim Aiming => _aim;
+
+    public Vector3 direction { get => _aim.Direction; set => _aim.Direction = value; }
+    public Vector3 subDirection { get => _aim.PointerOffset; set => _aim.PointerOffset = value; }
+    public Vector3 mousePosInWorld { get => _aim.PointerWorld; set => _aim.PointerWorld = value; }
+    public Vector3 joyVector { get => _aim.StickVector; set => _aim.StickVector = value; }
+    public RayHit aimRayCastHit { get => _aim.Hit; set => _aim.Hit = value; }
+    public LineRenderer? aimLine => _aim.Line;
 
     /// <summary>
     /// The aiming direction of this frame. With the pointer: towards it, at most unit length, zero when it is on
@@ -26,19 +38,10 @@ public sealed partial class Frog
         if (UsesMouse)
         {
             if (PointerWorld() is { } world)
-            {
-                mousePosInWorld = world;
-                subDirection = world - Transform.Position;
-                subDirection.Z = 0f;
-                direction = subDirection.Length() > 1f ? VectorMath.SafeNormalize(subDirection) : subDirection;
-            }
+                _aim.FollowPointer(world, Transform.Position);
         }
         else
-        {
-            var axes = StickAxes;
-            if (axes != Vector2.Zero)
-                joyVector = direction = new Vector3(axes, 0f);
-        }
+            _aim.FollowStick(StickAxes);
 
         var held = Input.GetButton(InputState.Fire1);
         var pressed = Input.GetButtonDown(InputState.Fire1);
@@ -46,21 +49,13 @@ public sealed partial class Frog
         if (UsesMouse && !held && !released && Input.GetButtonUp(InputState.Fire2))
         {
             released = true;
-            direction = Vector3.Zero;
+            _aim.Clear();
         }
         buttons = new FrogButtons(held, pressed, released);
     }
 
     /// <summary>The on-screen joystick when it is pushed, otherwise the keyboard or gamepad stick.</summary>
-    internal Vector2 StickAxes
-    {
-        get
-        {
-            if (joystick is not null && joystick.IsActiveAndEnabled && joystick.Direction != Vector2.Zero)
-                return joystick.Direction;
-            return Input.Stick;
-        }
-    }
+    internal Vector2 StickAxes => _hud.StickAxes(Input.Stick);
 
     private Vector3? PointerWorld()
     {
@@ -76,17 +71,16 @@ public sealed partial class Frog
         return _mainCamera.ScreenToWorld(screen, 0f);
     }
 
-    internal bool HasDirection => direction != Vector3.Zero;
+    internal bool HasDirection => _aim.HasDirection;
 
     /// <summary>Starts aiming and charging.</summary>
     public void Charge()
     {
         state = FrogState.Charge;
         NormalEyes();
-        Show(chargeMask, true);
+        _looks.ShowChargeMask(true);
         ShowJoystick(true);
-        SetImage(buttonImage_Stop_0, false);
-        SetImage(buttonImage_Stop_1, false);
+        _hud.SetStopPictures(false, false);
         if (bulletTime)
             gamePlay?.BulletTime(bulletTimeScale);
         PlayEffect(chargeEffect);
@@ -101,55 +95,36 @@ public sealed partial class Frog
     /// <summary>Casts the aim ray, puts the mark on its hit and draws the aim line.</summary>
     internal void Aim(Vector3 _v)
     {
-        var origin = FrogPosition2;
-        var length = force * aimRange;
-        var along = new Vector2(_v.X, _v.Y);
         // A pointer resting on the frog gives no direction, and no ray.
-        aimRayCastHit = along == Vector2.Zero ? default : Physics.RayCast(origin, along, length, ray_LayerMask);
+        var hit = _aim.Cast(Physics, FrogPosition2, _v, force * aimRange, ray_LayerMask);
         cameraF?.Aim();
-        if (aimRayCastHit.HasHit)
+        if (hit.HasHit)
         {
-            var at = new Vector3(aimRayCastHit.Point, 0f);
+            var at = new Vector3(hit.Point, 0f);
             ShowAim(at);
-            if (aimMark is not null)
-            {
-                aimMark.Transform.Position = at;
-                aimMark.SetActive(true);
-            }
+            _looks.MarkAimAt(at);
         }
         else
         {
             ShowAim(Transform.Position + VectorMath.SafeNormalize(_v) * aimRange * force);
-            Show(aimMark, false);
+            _looks.ShowAimMark(false);
         }
-        SetAimLine(true);
     }
 
-    private void ShowAim(Vector3 _target)
-    {
-        if (aimLine is null)
-            return;
-        if (aimLine.PositionCount != 2)
-            aimLine.PositionCount = 2;
-        aimLine.SetPosition(0, Transform.Position);
-        aimLine.SetPosition(1, _target);
-    }
+    private void ShowAim(Vector3 _target) => _aim.DrawLine(Transform.Position, _target);
 
     public void Test_SetIsCharge()
     {
-        if (toggle_IsCharge is not null)
-            isCharge = toggle_IsCharge.isOn;
+        isCharge = Player.Hud.FrogHud.Toggled(toggle_IsCharge, isCharge);
     }
 
     public void Test_SetIsPull()
     {
-        if (toggle_IsPull is not null)
-            isPull = toggle_IsPull.isOn;
+        isPull = Player.Hud.FrogHud.Toggled(toggle_IsPull, isPull);
     }
 
     public void Test_SetIsRecoil()
     {
-        if (toggle_IsRecoil is not null)
-            isRecoil = toggle_IsRecoil.isOn;
+        isRecoil = Player.Hud.FrogHud.Toggled(toggle_IsRecoil, isRecoil);
     }
 }

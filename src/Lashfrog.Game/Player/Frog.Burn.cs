@@ -31,7 +31,7 @@ public sealed partial class Frog
         Play(FrogSounds.Cry);
         foreach (var effect in deathEffect)
             PlayEffect(effect);
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         if (!MouthOpen)
             DeadEyes();
         gamePlay?.BulletTime(0f);
@@ -46,7 +46,7 @@ public sealed partial class Frog
         if (!MouthOpen)
         {
             NormalEyes();
-            Show(chargeMask, false);
+            _looks.ShowChargeMask(false);
         }
         isHurt = false;
         yield return DeathOnFrog();

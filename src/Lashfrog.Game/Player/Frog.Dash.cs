@@ -26,12 +26,11 @@ public sealed partial class Frog
         // Not renormalised: a half-pushed stick dashes at half speed.
         frogBody.Velocity = new Vector2(a_dash * force * direction.X, a_dash * force * direction.Y);
         frogBody.AngularVelocity = 0f;
-        SetImage(buttonImage_Stop_0, false);
-        SetImage(buttonImage_Stop_1, false);
-        SetSprite(openMouth);
-        Show(chargeMask, false);
-        Show(eyeball, false);
-        Show(aimMark, false);
+        _hud.SetStopPictures(false, false);
+        _looks.ShowOpenMouth();
+        _looks.ShowChargeMask(false);
+        _looks.ShowPupils(false);
+        _looks.ShowAimMark(false);
         SetTimeScaleUnlessPaused(1f);
         state = FrogState.Idle;
         yield return Wait.Seconds(DashSeconds);

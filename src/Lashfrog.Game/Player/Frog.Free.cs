@@ -17,11 +17,11 @@ public sealed partial class Frog
     public void Idle()
     {
         direction = Vector3.Zero;
-        SetSprite(idle);
+        _looks.ShowIdle();
         state = FrogState.Idle;
         SetAimLine(false);
         SetTongueLine(false);
-        Show(holdMark, false);
+        _looks.ShowHoldMark(false);
         StopEffect(chargeEffect);
         cameraF?.ResetZoom();
         if (bodyCollider is not null)
@@ -34,19 +34,19 @@ public sealed partial class Frog
         apexMaxPos = 0f;
         ResetTongue();
         NormalEyes();
-        Show(chargeMask, false);
+        _looks.ShowChargeMask(false);
         tongue.SetActive(false);
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         SetButtonImages(false, false, false, false);
     }
 
     /// <summary>Simplified: the stowing just before a new shot from retract-and-aim.</summary>
     public void Idle_Sub()
     {
-        SetSprite(idle);
+        _looks.ShowIdle();
         NormalEyes();
         if (state == FrogState.SubCharge)
-            Show(chargeMask, true);
+            _looks.ShowChargeMask(true);
         else
             Idle();
         SetTongueLine(false);
@@ -70,11 +70,9 @@ public sealed partial class Frog
         HiddenEyes();
         StopEffect(chargeEffect);
         SetAimLine(false);
-        SetImage(buttonImage_Pull_0, false);
-        SetImage(buttonImage_Pull_1, false);
+        _hud.SetPullPictures(false, false);
         SetTongueLine(false);
-        if (spriteRenderer is not null)
-            spriteRenderer.Enabled = false;
+        _looks.ShowBody(false);
         if (bodyCollider is not null)
             bodyCollider.Enabled = false;
         frogBody.BodyType = RigidBodyType.Static;
@@ -85,11 +83,11 @@ public sealed partial class Frog
     {
         cannon = _cannon;
         state = FrogState.Cannon;
-        SetSprite(idle);
+        _looks.ShowIdle();
         SetAimLine(false);
         SetTongueLine(false);
-        Show(holdMark, false);
-        Show(aimMark, false);
+        _looks.ShowHoldMark(false);
+        _looks.ShowAimMark(false);
         StopEffect(chargeEffect);
         if (bodyCollider is not null)
             bodyCollider.Enabled = true;
@@ -103,7 +101,7 @@ public sealed partial class Frog
         }
         ResetTongue();
         NormalEyes();
-        Show(chargeMask, false);
+        _looks.ShowChargeMask(false);
         tongue.SetActive(false);
         SetButtonImages(false, false, false, false);
         var v = frogBody.Velocity;

@@ -36,29 +36,29 @@ public sealed partial class Frog
         Play(FrogSounds.Cry);
         foreach (var effect in deathEffect)
             PlayEffect(effect);
-        Show(aimMark, false);
-        Show(postProcess_Hurt, true);
+        _looks.ShowAimMark(false);
+        _hud.ShowHurtEffect(true);
         if (!MouthOpen)
             DeadEyes();
         gamePlay?.Camera?.Shake();
         gamePlay?.BulletTime(HurtTimeScale);
-        Show(postProcess_BulletTime, false);
+        _hud.ShowBulletTimeEffect(false);
         yield return Wait.RealSeconds(HurtRealSeconds);
         EndBulletTimeUnlessPaused();
         if (!CanBeHarmed)
         {
             // Swallowed by the end gate or sent home meanwhile: the run is over, and no death follows.
             isHurt = false;
-        Show(postProcess_Hurt, false);
+        _hud.ShowHurtEffect(false);
             yield break;
         }
         if (!MouthOpen)
         {
             NormalEyes();
-            Show(chargeMask, false);
+            _looks.ShowChargeMask(false);
         }
         isHurt = false;
-        Show(postProcess_Hurt, false);
+        _hud.ShowHurtEffect(false);
         yield return DeathOnFrog();
     }
 }

@@ -4,17 +4,21 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Hud;
+using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Player.Voice;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
 
-/// <summary>The frog's looks: sprites, eyes, markers, button pictures, the joystick, sounds.</summary>
+/// <summary>The frog's side of its looks and HUD (owned by <see cref="FrogLooks"/> and <see cref="FrogHud"/>) and its sounds.</summary>
 public sealed partial class Frog
 {
     private void FindServices()
     {
         audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
+        _voice.Manager = audioManager;
         setting ??= Runtime.FindComponent<IFrogSetting>();
     }
 
@@ -26,89 +30,59 @@ public sealed partial class Frog
 
     private bool PointerSetting => setting is not null && setting.AimsWithPointer;
 
-    internal void SetSprite(Sprite? sprite)
+    private readonly FrogLooks _looks = new();
+    private readonly FrogHud _hud = new();
+
+    /// <summary>The frog's sprite, eyes and marks.</summary>
+    public FrogLooks Looks => _looks;
+
+    /// <summary>The frog's parts of the play screen: joystick, button pictures, screen effects.</summary>
+    public FrogHud Hud => _hud;
+
+    /// <summary>Hands the authored parts to the looks and the play screen's parts to the HUD.</summary>
+    private void BindLooks()
     {
-        if (spriteRenderer is not null)
-            spriteRenderer.sprite = sprite;
+        _looks.Bind(spriteRenderer, idle, openMouth, eye, eyeball, eye_closed, eye_love, eye_died, chargeMask, holdMark, aimMark);
+        _hud.Bind(joystick, buttonImage_Pull_0, buttonImage_Pull_1, buttonImage_Stop_0, buttonImage_Stop_1, postProcess_Hurt, postProcess_BulletTime);
+        joystickRect = _hud.JoystickRect;
     }
 
-    internal bool MouthOpen => spriteRenderer is not null && openMouth is not null && spriteRenderer.sprite == openMouth;
+    internal bool MouthOpen => _looks.MouthOpen;
 
-    internal static void Show(Engine.Core.GameObject? obj, bool shown) => obj?.SetActive(shown);
+    internal void NormalEyes() => _looks.NormalEyes();
 
-    internal void NormalEyes()
-    {
-        Show(eyeball, true);
-        Show(eye_closed, false);
-        Show(eye_died, false);
-        Show(eye_love, false);
-    }
+    internal void DeadEyes() => _looks.DeadEyes();
 
-    internal void DeadEyes()
-    {
-        Show(eye_died, true);
-        Show(eyeball, false);
-        Show(eye_closed, false);
-        Show(eye_love, false);
-        Show(chargeMask, false);
-    }
-
-    internal void HiddenEyes()
-    {
-        Show(eyeball, false);
-        Show(eye_closed, false);
-        Show(eye_died, false);
-        Show(eye_love, false);
-        Show(chargeMask, false);
-    }
+    internal void HiddenEyes() => _looks.HiddenEyes();
 
     /// <summary>The pupils look the way the frog aims.</summary>
-    private void EyeMove()
-    {
-        if (eye is not null && eyeball is not null)
-            eyeball.Transform.Position = eye.Transform.Position + 0.09f * direction;
-    }
+    private void EyeMove() => _looks.LookTowards(direction);
 
-    internal void ShowJoystick(bool shown) => joystick?.GameObject.SetActive(shown && OnScreenControls);
+    internal void ShowJoystick(bool shown) => _hud.ShowJoystick(shown, OnScreenControls);
 
-    internal void SetButtonImages(bool pull0, bool pull1, bool stop0, bool stop1)
-    {
-        SetImage(buttonImage_Pull_0, pull0);
-        SetImage(buttonImage_Pull_1, pull1);
-        SetImage(buttonImage_Stop_0, stop0);
-        SetImage(buttonImage_Stop_1, stop1);
-    }
+    internal void SetButtonImages(bool pull0, bool pull1, bool stop0, bool stop1) => _hud.SetButtonImages(pull0, pull1, stop0, stop1);
 
-    internal static void SetImage(Engine.UI.UiImage? image, bool enabled)
-    {
-        if (image is not null)
-            image.Enabled = enabled;
-    }
-
-    internal void SetAimLine(bool enabled)
-    {
-        if (aimLine is not null)
-            aimLine.Enabled = enabled;
-    }
+    internal void SetAimLine(bool enabled) => _aim.ShowLine(enabled);
 
     internal void SetTongueLine(bool enabled) => _tongueRig.ShowLine(enabled);
 
     internal void SetApexSprite(bool enabled) => _tongueRig.ShowTip(enabled);
 
+    private readonly FrogVoice _voice = new();
+
+    /// <summary>The frog's named sounds, played by the audio manager.</summary>
+    public FrogVoice Voice => _voice;
+
     /// <summary>Every named sound the frog asks for, in order, with its volume factor (1 unless given).</summary>
-    internal event Action<string, float>? SoundRequested;
-
-    internal void Play(string sound)
+    internal event Action<string, float>? SoundRequested
     {
-        SoundRequested?.Invoke(sound, 1f);
-        audioManager?.Play(sound);
+        add => _voice.Requested += value;
+        remove => _voice.Requested -= value;
     }
 
-    internal void Play(string sound, float volume)
-    {
-        SoundRequested?.Invoke(sound, volume);
-        audioManager?.Play(sound, volume);
-    }
+    internal void Play(string sound) => _voice.Play(sound);
+
+    internal void Play(string sound, float volume) => _voice.Play(sound, volume);
 
     internal static void PlayEffect(ParticleEffect? effect) => effect?.Play();
 

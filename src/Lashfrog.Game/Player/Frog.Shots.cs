@@ -20,11 +20,11 @@ public sealed partial class Frog
         shootTime = Time.Time;
         state = FrogState.Shoot;
         SetAimLine(false);
-        SetSprite(openMouth);
+        _looks.ShowOpenMouth();
         hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         if (_v == Vector3.Zero)
             Log.Error(ZeroShotMessage);
         frogBody.AngularVelocity = 0f;
@@ -51,11 +51,11 @@ public sealed partial class Frog
         state = FrogState.Shoot;
         pull_CloseToApex = false;
         SetAimLine(false);
-        SetSprite(openMouth);
+        _looks.ShowOpenMouth();
         hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
-        Show(aimMark, false);
+        _looks.ShowAimMark(false);
         ShowJoystick(false);
         if (shootToStop)
             frogBody.Velocity = Vector2.Zero;
@@ -80,8 +80,7 @@ public sealed partial class Frog
         {
             if (cameraF is not null)
                 cameraF.Zoom(cameraF.defaultView - 2f, 0f);
-            SetImage(buttonImage_Pull_0, true);
-            SetImage(buttonImage_Pull_1, false);
+            _hud.SetPullPictures(true, false);
         }
         ForgetAimHit();
     }
@@ -140,8 +139,7 @@ public sealed partial class Frog
         _tongueRig.ShowPull(tongueColor_Pull, apex_PulleColor);
         frogBody.Velocity += _tongueRig.TowardsTip(frogBody.Position) * pull_InitialSpeed;
         ShowJoystick(false);
-        SetImage(buttonImage_Pull_0, false);
-        SetImage(buttonImage_Pull_1, true);
+        _hud.SetPullPictures(false, true);
         SetSprings(0f, pullForce, null);
     }
 
@@ -179,8 +177,8 @@ public sealed partial class Frog
     public void SubCharging()
     {
         SetTongueLine(false);
-        SetSprite(idle);
+        _looks.ShowIdle();
         NormalEyes();
-        Show(chargeMask, true);
+        _looks.ShowChargeMask(true);
     }
 }

@@ -28,17 +28,16 @@ public sealed partial class Frog
         apexBody.Velocity = Vector2.Zero;
         frogBody.Velocity = Vector2.Zero;
         frogBody.AngularVelocity = 0f;
-        SetImage(buttonImage_Stop_0, false);
-        SetImage(buttonImage_Stop_1, false);
-        SetSprite(openMouth);
-        Show(eyeball, false);
+        _hud.SetStopPictures(false, false);
+        _looks.ShowOpenMouth();
+        _looks.ShowPupils(false);
         // Directly, without the physics step: the brake is a hit-stop, not bullet time.
         Time.TimeScale = StopTimeScale;
         yield return Wait.RealSeconds(StopRealSeconds);
         if (state is FrogState.Idle or FrogState.Charge)
         {
-            SetSprite(idle);
-            Show(eyeball, true);
+            _looks.ShowIdle();
+            _looks.ShowPupils(true);
         }
         SetTimeScaleUnlessPaused(1f);
     }

@@ -10,6 +10,8 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
 using Lashfrog.Game.Player.Scope;
+using Lashfrog.Game.Player.Hud;
+using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
@@ -20,6 +22,7 @@ namespace Lashfrog.Game.Player;
 /// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
 /// sequences; the four control styles are tables of their own (control/).
 /// </summary>
+[Service]
 public sealed partial class Frog : Component
 {
     // ----- tuning (authored) ----------------------------------------------------------------------------
@@ -100,8 +103,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
     [NotAuthored] public float force;
-    [NotAuthored] public Vector3 mousePosInWorld;
-    [NotAuthored] public Vector3 joyVector;
     [NotAuthored] public float apexMaxPos;
     [NotAuthored] public float apexPos;
     [NotAuthored] public RayHit aimHit;
@@ -109,9 +110,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public Vector3 shootDirection;
     [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public bool breakMode;
-    [NotAuthored] public RayHit aimRayCastHit;
     [NotAuthored] public GameObject frog = null!;
-    [NotAuthored] public LineRenderer? aimLine;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
@@ -126,8 +125,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public bool pull_CloseToApex;
     [NotAuthored] public float hold_TapTime;
     [NotAuthored] public bool hasSticked;
-    [NotAuthored] public Vector3 direction;
-    [NotAuthored] public Vector3 subDirection;
 
     /// <summary>This frame's action button, read once before the control style runs.</summary>
     internal FrogButtons buttons;
@@ -149,7 +146,7 @@ public sealed partial class Frog : Component
         isHurt = false;
         trail = GetComponent<TrailRenderer>();
         frogBody = GetComponent<RigidBody>()!;
-        aimLine = GetComponent<LineRenderer>();
+        _aim.Bind(GetComponent<LineRenderer>());
         spriteRenderer = GetComponent<SpriteRenderer>();
         gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
@@ -160,7 +157,7 @@ public sealed partial class Frog : Component
         BuildTongue();
         SetTongueLine(false);
         cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
-        joystickRect = joystick?.GetComponent<RectTransform>();
+        BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
         FindServices();

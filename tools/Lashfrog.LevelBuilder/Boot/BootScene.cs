@@ -7,6 +7,7 @@ using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
+using Lashfrog.LevelBuilder.Levels;
 using Lashfrog.LevelBuilder.Scenes;
 using static Lashfrog.LevelBuilder.Boot.Palette;
 using static Lashfrog.LevelBuilder.Boot.UiKit;
@@ -71,6 +72,8 @@ public static partial class BootScene
         AudioManagerObject(),
     ];
 
+    private static int LastLevel => LevelCatalogue.All.Max(l => l.Number);
+
     private static ComponentData PostEffectOf(PostEffectKind kind, double intensity) =>
         ComponentData.Of<PostEffect>().Set(nameof(PostEffect.kind), kind).Set(nameof(PostEffect.intensity), intensity);
 
@@ -99,8 +102,11 @@ public static partial class BootScene
             .Set(nameof(GamePlay.newRecord), new Ref("Canvas/Finish/Card/NewRecord"))
             .Set(nameof(GamePlay.finish_Star), new Ref("Canvas/Finish/Card/StarSlot/StarBadge"))
             .Set(nameof(GamePlay.finish_ComingSoon), new Ref("Canvas/Finish/Card/ComingSoon"))
-            .Set(nameof(GamePlay.maxLevel), 2)
-            .Set(nameof(GamePlay.alphaMaxLevel), 2)
+            .Set(nameof(GamePlay.pause_BackToFlag), new Ref("Canvas/Pause/Card/BackToFlag"))
+            .Set(nameof(GamePlay.flagHint), new Ref("Canvas/Game/FlagHint"))
+            // Every level the builder writes can be unlocked, and Next leads up to the last of them.
+            .Set(nameof(GamePlay.maxLevel), LastLevel)
+            .Set(nameof(GamePlay.alphaMaxLevel), LastLevel)
             .Set(nameof(GamePlay.bulletTimeScale), 0.2)
             .Set(nameof(GamePlay.key_Unlock), "UnlockLevel")
             .Set(nameof(GamePlay.key_LevelTime), "LevelTime")

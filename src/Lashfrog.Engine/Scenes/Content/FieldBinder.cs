@@ -48,7 +48,9 @@ internal sealed class FieldBinder(FileContext ctx)
                 ctx.Error(fpath, $"unknown field '{p.Name}' of {type.Name} (fields: {KnownFields(type)})");
                 continue;
             }
-            if (Bind(member.Type, p.Value, fpath) is { } value)
+            if (!ContentChecks.CheckRaw(ctx, type, p.Name, p.Value, fpath))
+                continue;
+            if (Bind(member.Type, p.Value, fpath) is { } bound && ContentChecks.CheckValue(ctx, type, p.Name, bound, fpath) is { } value)
                 target.Add(new FieldPlan(member, value));
         }
     }
@@ -81,7 +83,7 @@ internal sealed class FieldBinder(FileContext ctx)
         if (type == typeof(Vector3))
             return JsonValues.TryVector3(e, 0f, out var v3, out reason) ? new ConstantValue(v3) : Fail(path, reason);
         if (type == typeof(Color4))
-            return JsonValues.TryColor(e, out var c, out reason) ? new ConstantValue(c) : Fail(path, reason);
+            return JsonValues.TryColor(e, out var c, out reason) ? new ConstantValue(ContentChecks.ClampColor(ctx, c, path)) : Fail(path, reason);
         if (type == typeof(LayerMask))
             return BindLayerMask(e, path);
         if (type == typeof(Gradient))
@@ -169,7 +171,7 @@ internal sealed class FieldBinder(FileContext ctx)
                 return Fail(JsonPath.Property(ipath, "t"), $"t {JsonValues.Format(time)} is outside 0..1");
             if (!JsonValues.TryColor(color, out var c, out reason))
                 return Fail(JsonPath.Property(ipath, "color"), reason);
-            keys.Add(new GradientKey(time, c));
+            keys.Add(new GradientKey(time, ContentChecks.ClampColor(ctx, c, JsonPath.Property(ipath, "color"))));
         }
         return new GradientValue(keys.ToArray());
     }
@@ -190,6 +192,8 @@ internal sealed class FieldBinder(FileContext ctx)
             {
                 if (!JsonValues.TryVector2(s, out var v, out var reason))
                     return Fail(JsonPath.Property(path, "size"), reason);
+                if (v.X <= 0f || v.Y <= 0f)
+                    return Fail(JsonPath.Property(path, "size"), $"a sprite size of [{JsonValues.Format(v.X)}, {JsonValues.Format(v.Y)}] cannot be drawn: both must be above 0");
                 size = v;
             }
             if (e.TryGetProperty("pivot", out var pv))

@@ -31,4 +31,7 @@ internal sealed class FileContext
     public List<PendingFields> Pending { get; } = new();
 
     public void Error(string jsonPath, string reason) => Errors.Add(File, jsonPath, reason);
+
+    /// <summary>A value the reader changed to one that works (a clamp): logged at once, the load goes on.</summary>
+    public void Warn(string jsonPath, string reason) => Runtime.Log.Info($"warning: {File}: {jsonPath}: {reason}");
 }

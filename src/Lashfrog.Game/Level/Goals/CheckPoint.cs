@@ -4,6 +4,7 @@ using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 using Lashfrog.Game.Flow;
 
 namespace Lashfrog.Game.Level.Goals;
@@ -12,8 +13,10 @@ namespace Lashfrog.Game.Level.Goals;
 /// A checkpoint under the level's "CheckPoints": lit by the first touch of a collider tagged "Player", it
 /// becomes the place the frog is reborn by a continue. Checkpoints count in the order they are touched.
 /// </summary>
-public sealed class CheckPoint : Component
+public sealed class CheckPoint : TriggerZone
 {
+    private static readonly ZoneFilter PlayerSensor = ZoneFilter.Tagged(GameTags.Player);
+
     /// <summary>The tint of a lit checkpoint.</summary>
     public static readonly Color4 LitColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
@@ -21,7 +24,9 @@ public sealed class CheckPoint : Component
     [NotAuthored] public int index;
     [NotAuthored] public ParticleEffect? particleEffect;
     [NotAuthored] public SpriteRenderer? sprite;
-    [NotAuthored] public GamePlay? gamePlay;
+    [NotAuthored, Needs] public GamePlay? gamePlay;
+
+    protected override ZoneFilter Filter => PlayerSensor;
 
     protected override void OnStart()
     {
@@ -29,12 +34,11 @@ public sealed class CheckPoint : Component
         index = Transform.SiblingIndex;
         particleEffect = GetComponent<ParticleEffect>();
         sprite = GetComponent<SpriteRenderer>();
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnEnter(Collider other)
     {
-        if (!active && other.GameObject.CompareTag(GameTags.Player))
+        if (!active)
             Active();
     }
 

@@ -5,21 +5,19 @@ using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Level.Goals;
 
 /// <summary>
 /// The end gate, a whirlpool: bodies inside its circle are pulled to the centre, lose a tenth of their
 /// sideways speed every step and shrink as they close in. The frog at a tenth of its size is swallowed and the
-/// level is finished; tongue segments are pulled three times as hard; loose things shrink and are destroyed.
+/// level is finished; tongue segments are pulled three times as hard; loose things (on <see cref="layermask"/>)
+/// shrink and are destroyed.
 /// </summary>
-public sealed class EndPoint : Component
+public sealed class EndPoint : TriggerZone
 {
     /// <summary>The scale at which a captured body vanishes.</summary>
     public const float SwallowScale = 0.1f;
@@ -30,10 +28,11 @@ public sealed class EndPoint : Component
     /// <summary>The field of view the camera opens to as the frog is swallowed.</summary>
     public const float SwallowView = 130f;
 
-    [NotAuthored] public GamePlay? gamePlay;
-    [NotAuthored] public CameraF? cameraF;
-    [NotAuthored] public GameObject? frogObj;
-    [NotAuthored] public Frog? frog;
+    private static readonly ZoneFilter FrogAndTongue = ZoneFilter.Tagged(GameTags.Frog, GameTags.Tongue);
+
+    [NotAuthored, Needs] public GamePlay? gamePlay;
+    [NotAuthored, Needs] public CameraF? cameraF;
+    [NotAuthored, Needs] public Frog? frog;
     [NotAuthored] public float r;
     [NotAuthored] public CircleCollider? tirgger;
     public float gravitation = -30f;
@@ -42,20 +41,18 @@ public sealed class EndPoint : Component
 
     private readonly Dictionary<RigidBody, float> _gravityBeforeCapture = new();
 
+    protected override ZoneFilter Filter => FrogAndTongue.OrOnLayers(layermask);
+
     protected override void OnStart()
     {
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
-        cameraF = CameraF.Of(Runtime);
-        frogObj = Find(GameNames.Frog);
-        frog = frogObj?.GetComponent<Frog>();
         tirgger = GetComponent<CircleCollider>();
         r = tirgger is null || tirgger.Radius <= 0f ? 0f : 1f / tirgger.Radius;
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnStay(Collider other)
     {
         var obj = other.GameObject;
-        if (obj.Name == GameNames.Frog)
+        if (obj.CompareTag(GameTags.Frog))
             CaptureFrog(other);
         if (obj.CompareTag(GameTags.Tongue))
         {
@@ -66,7 +63,7 @@ public sealed class EndPoint : Component
             CaptureThing(other);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnExit(Collider other)
     {
         var body = other.AttachedBody;
         // The gate zeroed the gravity of what it held: give back the body's own value, not a blanket 1.
@@ -77,8 +74,9 @@ public sealed class EndPoint : Component
     private void CaptureFrog(Collider collider)
     {
         var body = collider.AttachedBody;
-        if (body is null || frogObj is null)
+        if (body is null)
             return;
+        var frogObj = collider.GameObject;
         cameraF?.ResetAim(0.2f);
         if (!Pull(frogObj, body))
             return;

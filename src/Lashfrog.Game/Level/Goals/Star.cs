@@ -3,6 +3,7 @@ using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 using Lashfrog.Game.Flow;
 
 namespace Lashfrog.Game.Level.Goals;
@@ -11,9 +12,9 @@ namespace Lashfrog.Game.Level.Goals;
 /// The level's collectable star. Touched by the frog's body it marks the run; the record is written only when
 /// the level is finished. A star recorded by an earlier finish shows as the void outline and cannot be taken.
 /// </summary>
-public sealed class Star : Component
+public sealed class Star : TriggerZone
 {
-    [NotAuthored] public GamePlay? gamePlay;
+    [NotAuthored, Needs] public GamePlay? gamePlay;
     [NotAuthored] public bool done;
     public GameObject? voidStar;
     public ParticleEffect? getEffect;
@@ -23,7 +24,6 @@ public sealed class Star : Component
 
     protected override void OnStart()
     {
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
         starRenderer = GetComponent<SpriteRenderer>();
         if (IsRecorded())
         {
@@ -37,9 +37,12 @@ public sealed class Star : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>Any part of the frog takes it, once.</summary>
+    protected override ZoneFilter Filter => ZoneFilter.FrogParts;
+
+    protected override void OnEnter(Collider other)
     {
-        if (other.GameObject.Layer == GameLayers.Frog && !done)
+        if (!done)
             GetStar();
     }
 

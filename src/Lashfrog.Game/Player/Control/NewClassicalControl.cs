@@ -78,8 +78,7 @@ internal static class NewClassicalControl
                 f.Charge();
             else
             {
-                Frog.SetImage(f.buttonImage_Stop_0, false);
-                Frog.SetImage(f.buttonImage_Stop_1, stop1Shown);
+                f.Hud.SetStopPictures(false, stop1Shown);
             }
         }
         if (b.Released && !f.HasDirection) f.StartStop();

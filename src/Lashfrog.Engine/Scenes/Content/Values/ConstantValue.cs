@@ -5,5 +5,7 @@ internal sealed class ConstantValue(object? value) : ValuePlan
 {
     public static readonly ConstantValue Null = new(null);
 
+    public object? Value => value;
+
     public override object? Create(ObjectBuilder builder, BuildScope scope, object? current) => value;
 }
