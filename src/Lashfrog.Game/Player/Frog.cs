@@ -109,7 +109,6 @@ public sealed partial class Frog : Component
     [NotAuthored] public float shootTime;
     [NotAuthored] public Vector3 shootDirection;
     [NotAuthored] public GameObject? holdObj;
-    [NotAuthored] public bool breakMode;
     [NotAuthored] public GameObject frog = null!;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
@@ -151,8 +150,7 @@ public sealed partial class Frog : Component
         gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
-        // The streak lives in world space, so the frog's turns and mirroring do not drag it about.
-        breakEffect?.Transform.SetParent(null);
+        _breakStreak.Bind(breakEffect);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
         SetTongueLine(false);
