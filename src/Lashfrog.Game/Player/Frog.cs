@@ -83,7 +83,7 @@ public sealed partial class Frog : Component
     public UiImage? buttonImage_Stop_0;
     public UiImage? buttonImage_Stop_1;
     public IFrogSetting? setting;
-    public AudioManager? audioManager;
+    [Needs] public AudioManager? audioManager;
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
     public UiToggle? toggle_IsRecoil;
@@ -113,10 +113,10 @@ public sealed partial class Frog : Component
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
-    [NotAuthored] public IFrogFlow? gamePlay;
+    [NotAuthored, Needs] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
-    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored, Needs] public CameraF? cameraF;
     [NotAuthored] public bool isHurt;
     [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
@@ -147,14 +147,12 @@ public sealed partial class Frog : Component
         frogBody = GetComponent<RigidBody>()!;
         _aim.Bind(GetComponent<LineRenderer>());
         spriteRenderer = GetComponent<SpriteRenderer>();
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
         _breakStreak.Bind(breakEffect);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
         SetTongueLine(false);
-        cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
         BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);
