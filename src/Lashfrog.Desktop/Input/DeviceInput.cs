@@ -8,7 +8,7 @@ namespace Lashfrog.Desktop.Input;
 /// Reads the window's devices once a frame. Fire1 is the left mouse button, left Ctrl or the gamepad's A;
 /// the stick is WASD, the arrows or the gamepad's left stick; the pointer is the first touch, else the mouse;
 /// the right mouse button is the secondary action. For menus the D-pad also reads as the arrow keys, A as
-/// Enter and B or Start as Escape. The on-screen stick and action button add theirs through the UI.
+/// Enter and B or Start as Escape; Y reads as R. The on-screen stick and action button add theirs through the UI.
 /// Each frame also names the device the player used: the mouse when it moves or clicks, the keyboard when an
 /// aiming key goes down, the gamepad when a button goes down or its stick moves, a touch while the screen is
 /// touched; keys or a stick held still do not take the aim back from a mouse that moves.
@@ -108,6 +108,8 @@ public sealed class DeviceInput : IInputSource
         Or(into, Key.Left, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft));
         Or(into, Key.Right, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight));
         Or(into, Key.Enter, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown));
+        // Y is the game's R: back to the flag, held to restart.
+        Or(into, Key.R, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp));
         Or(into, Key.Escape, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight)
             || Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight));
     }

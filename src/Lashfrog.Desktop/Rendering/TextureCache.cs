@@ -6,10 +6,12 @@ using Raylib_cs;
 namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>
-/// Textures of sprites by content path, loaded on first use: SVG rasterised at the view's pixels per world unit
-/// (capped), PNG as it is. A file that cannot be loaded is reported once and stays marked broken, so callers
-/// draw a placeholder. After a scene load, textures the new frame no longer draws are unloaded, except those
-/// a persistent object has used.
+/// The textures of every picture the window draws, the world's and the UI's, by content path, loaded on first
+/// use. A world SVG is rasterised at the view's pixels per world unit (capped), a UI SVG at the height it is
+/// drawn at (rounded up to a step, so a resize does not rasterise every frame); a PNG is loaded as it is, once
+/// for both. A file that cannot be loaded is reported once and stays marked broken, so callers draw a
+/// placeholder. After a scene load, textures the new frame no longer draws are unloaded, except those a
+/// persistent object has used.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -18,11 +20,13 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Rasters are made this much finer than the view needs, so scaled-up objects stay crisp.</summary>
     public const float Supersample = 2f;
 
+    /// <summary>UI rasters come in heights of this many pixels.</summary>
+    public const int UiHeightStep = 64;
+
     private readonly Runtime _runtime;
-    // Repeating textures are kept apart: wrapping an edge-to-edge picture bleeds its far edge into a thin line.
-    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Entry> _repeating = new(StringComparer.Ordinal);
-    private readonly List<string> _sweep = new();
+    private readonly Dictionary<Key, Entry> _entries = new();
+    private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
+    private readonly List<Key> _sweep = new();
     private long _sweepAfterFrame = -1;
 
     public TextureCache(Runtime runtime)
@@ -31,23 +35,23 @@ internal sealed class TextureCache : IDisposable
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
-    /// <summary>Pixels per world unit of the main view at z = 0; set by the renderer each frame.</summary>
+    /// <summary>Pixels per world unit of the main view at z = 0; set by the world renderer each frame.</summary>
     public float PixelsPerUnit { get; set; } = 64f;
 
-    /// <summary>The texture of <paramref name="sprite"/>; false when it is broken (draw a placeholder).</summary>
-    public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture, bool repeat = false)
+    /// <summary>
+    /// The texture of a world picture; false when it is broken (draw a placeholder). Repeating textures are kept
+    /// apart: wrapping an edge-to-edge picture bleeds its far edge into a thin line.
+    /// </summary>
+    public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture, bool repeat = false) =>
+        TryGet(new Key(sprite.Path, repeat, 0), sprite, user, ui: false, out texture);
+
+    /// <summary>The texture of a UI picture drawn <paramref name="pixelHeight"/> pixels high; false when it is broken.</summary>
+    public bool TryGetForUi(Sprite sprite, float pixelHeight, GameObject user, out Texture2D texture)
     {
-        var entries = repeat ? _repeating : _entries;
-        if (!entries.TryGetValue(sprite.Path, out var entry))
-        {
-            entry = Load(sprite, repeat);
-            entries[sprite.Path] = entry;
-        }
-        entry.LastUsedFrame = _runtime.Time.FrameCount;
-        if (user.IsPersistent)
-            entry.Persistent = true;
-        texture = entry.Texture;
-        return entry.Valid;
+        var height = IsSvg(sprite.Path)
+            ? Math.Clamp(((int)MathF.Ceiling(pixelHeight / UiHeightStep) + 1) * UiHeightStep, UiHeightStep, MaxTextureSize)
+            : 0;
+        return TryGet(new Key(sprite.Path, false, height), sprite, user, ui: true, out texture);
     }
 
     /// <summary>Called after each drawn frame: unloads what the first frame after a scene load did not use.</summary>
@@ -56,73 +60,92 @@ internal sealed class TextureCache : IDisposable
         if (_sweepAfterFrame < 0 || _runtime.Time.FrameCount <= _sweepAfterFrame)
             return;
         _sweepAfterFrame = -1;
-        var unloaded = Sweep(_entries) + Sweep(_repeating);
-        if (unloaded > 0)
-            _runtime.Log.Info($"Textures unloaded after the scene change: {unloaded}");
-    }
-
-    private int Sweep(Dictionary<string, Entry> entries)
-    {
         var frame = _runtime.Time.FrameCount;
         _sweep.Clear();
-        foreach (var (path, e) in entries)
+        foreach (var (key, e) in _entries)
             if (e.Valid && !e.Persistent && e.LastUsedFrame < frame)
-                _sweep.Add(path);
-        foreach (var path in _sweep)
+                _sweep.Add(key);
+        foreach (var key in _sweep)
         {
-            Raylib.UnloadTexture(entries[path].Texture);
-            entries.Remove(path);
+            Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
         }
-        var count = _sweep.Count;
+        if (_sweep.Count > 0)
+            _runtime.Log.Info($"Textures unloaded after the scene change: {_sweep.Count}");
         _sweep.Clear();
-        return count;
     }
 
     public void Dispose()
     {
         _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
-        foreach (var e in _entries.Values.Concat(_repeating.Values))
+        foreach (var e in _entries.Values)
             if (e.Valid)
                 Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
-        _repeating.Clear();
+    }
+
+    private bool TryGet(Key key, Sprite sprite, GameObject user, bool ui, out Texture2D texture)
+    {
+        texture = default;
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            if (_broken.Contains(key.Path))
+                return false;
+            entry = Load(key, sprite, ui);
+            _entries[key] = entry;
+        }
+        entry.LastUsedFrame = _runtime.Time.FrameCount;
+        if (user.IsPersistent)
+            entry.Persistent = true;
+        texture = entry.Texture;
+        return entry.Valid;
     }
 
     private void OnSceneLoaded(Scene scene) => _sweepAfterFrame = _runtime.Time.FrameCount;
 
-    private Entry Load(Sprite sprite, bool repeat)
+    private Entry Load(Key key, Sprite sprite, bool ui)
     {
-        if (!_runtime.Content.TryResolve(sprite.Path, out var file, out var error))
-            return Broken(sprite.Path, error);
+        if (!_runtime.Content.TryResolve(key.Path, out var file, out var error))
+            return Broken(key.Path, error, ui);
         if (!File.Exists(file))
-            return Broken(sprite.Path, "the file does not exist");
+            return Broken(key.Path, "the file does not exist", ui);
         var extension = Path.GetExtension(file).ToLowerInvariant();
         return extension switch
         {
-            ".svg" => LoadSvg(sprite, file, repeat),
-            ".png" => LoadPng(sprite, file, repeat),
-            _ => Broken(sprite.Path, $"'{extension}' is not a picture format the game reads (SVG or PNG)"),
+            ".svg" => LoadSvg(key, sprite, file, ui),
+            ".png" => TextureUpload.TryLoadPng(file, key.Repeat, out var png, out error) ? Loaded(png) : Broken(key.Path, error, ui),
+            _ => Broken(key.Path, $"'{extension}' is not a picture format the game reads (SVG or PNG)", ui),
         };
     }
 
-    private Entry LoadSvg(Sprite sprite, string file, bool repeat)
+    private Entry LoadSvg(Key key, Sprite sprite, string file, bool ui)
     {
-        var ppu = Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f);
-        if (!SvgRasterizer.TryRasterize(file, MaxTextureSize, ppu, MathF.Max(sprite.WorldSize.Y, 0.01f), out var pixels, out var error))
-            return Broken(sprite.Path, error);
-        return TextureUpload.TryUpload(pixels, repeat, out var texture, out error) ? Loaded(texture) : Broken(sprite.Path, error);
+        RgbaPixels pixels;
+        string error;
+        var rasterised = key.Height > 0
+            ? SvgRasterizer.TryRasterizeToHeight(file, key.Height, MaxTextureSize, out pixels, out error)
+            : SvgRasterizer.TryRasterize(file, MaxTextureSize, Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f),
+                MathF.Max(sprite.WorldSize.Y, 0.01f), out pixels, out error);
+        if (!rasterised)
+            return Broken(key.Path, error, ui);
+        return TextureUpload.TryUpload(pixels, key.Repeat, out var texture, out error) ? Loaded(texture) : Broken(key.Path, error, ui);
     }
-
-    private Entry LoadPng(Sprite sprite, string file, bool repeat) =>
-        TextureUpload.TryLoadPng(file, repeat, out var texture, out var error) ? Loaded(texture) : Broken(sprite.Path, error);
 
     private static Entry Loaded(Texture2D texture) => new() { Texture = texture, Valid = true };
 
-    private Entry Broken(string path, string reason)
+    private Entry Broken(string path, string reason, bool ui)
     {
-        _runtime.Log.Error($"Sprite '{path}' could not be loaded: {reason}. It is drawn as a magenta outline.");
+        _broken.Add(path);
+        _runtime.Log.Error(ui
+            ? $"UI picture '{path}' could not be loaded: {reason}"
+            : $"Sprite '{path}' could not be loaded: {reason}. It is drawn as a magenta outline.");
         return new Entry { Valid = false };
     }
+
+    private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A texture's identity: the file, whether it wraps, and for a UI SVG its raster height (0 otherwise).</summary>
+    private readonly record struct Key(string Path, bool Repeat, int Height);
 
     private sealed class Entry
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lashfrog.Desktop.Rendering;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.UI;
@@ -11,19 +12,20 @@ namespace Lashfrog.Desktop.UI;
 /// siblings on top): rounded panels with shadows and outlines, pictures, outlined text in the merged font,
 /// and a ring around the control the keyboard or gamepad has selected.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer
 {
     private const int CornerSegments = 16;
     private const float LineHeight = 1.15f;
 
     private readonly FontLibrary _fonts;
-    private readonly UiTextureCache _textures;
+    private readonly TextureCache _textures;
     private Vector2 _screen;
 
-    public UiRenderer(Runtime runtime, FontLibrary fonts)
+    /// <summary>Draws with the window's one texture cache, which its owner disposes.</summary>
+    internal UiRenderer(FontLibrary fonts, TextureCache textures)
     {
         _fonts = fonts;
-        _textures = new UiTextureCache(runtime);
+        _textures = textures;
     }
 
     /// <summary>Elements drawn in the last frame (images and texts).</summary>
@@ -69,7 +71,7 @@ public sealed class UiRenderer : IDisposable
             var s = new UiRect(r.X + image.shadowOffset.X * k, r.Y - image.shadowOffset.Y * k, r.Width, r.Height);
             Filled(s, radius, image.shadowColor.WithAlpha(image.shadowColor.A * color.A), image.fillAmount, image.fillMethod);
         }
-        if (image.sprite is { } sprite && _textures.TryGet(sprite, r.Height, out var texture))
+        if (image.sprite is { } sprite && _textures.TryGetForUi(sprite, r.Height, image.GameObject, out var texture))
             DrawPicture(texture, r, color, image);
         else if (color.A > 0f)
             Filled(r, radius, color, image.fillAmount, image.fillMethod);
@@ -229,5 +231,4 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(ring, Roundness(radius, ring.Width, ring.Height), CornerSegments, MathF.Max(3f, 5f * k), new Color(255, 255, 255, 230));
     }
 
-    public void Dispose() => _textures.Dispose();
 }

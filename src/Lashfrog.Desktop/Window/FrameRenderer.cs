@@ -16,10 +16,10 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     private readonly PostEffectPass _post;
     private readonly UiRenderer _ui;
 
-    public FrameRenderer(Runtime runtime, UiRenderer ui, FontLibrary fonts)
+    public FrameRenderer(Runtime runtime, UiRenderer ui, FontLibrary fonts, TextureCache textures)
     {
         _ui = ui;
-        _textures = new TextureCache(runtime);
+        _textures = textures;
         _world = new WorldRenderer(_textures);
         _world.Texts.FontSource = () => fonts.Font;
         _world.Texts.RequireGlyphs = fonts.Require;
@@ -61,6 +61,5 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     {
         _post.Dispose();
         _world.Dispose();
-        _textures.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Desktop.Input;
+using Lashfrog.Desktop.Rendering;
 using Lashfrog.Desktop.UI;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Logging;
@@ -58,9 +59,10 @@ public static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             var runtime = SessionFactory.Create(options, new DeviceInput(), log);
             using var fonts = new FontLibrary(runtime);
-            using var ui = new UiRenderer(runtime, fonts);
+            using var textures = new TextureCache(runtime);
+            var ui = new UiRenderer(fonts, textures);
             using var audio = new RaylibAudio(runtime);
-            using var renderer = new FrameRenderer(runtime, ui, fonts);
+            using var renderer = new FrameRenderer(runtime, ui, fonts, textures);
             runtime.Renderer = renderer;
             prepare?.Invoke(runtime);
             var session = new WindowSession(options, until, runtime, renderer, audio, GameDriverFactory.Create());

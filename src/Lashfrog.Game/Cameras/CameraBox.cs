@@ -38,6 +38,18 @@ public sealed class CameraBox : Component
         }
     }
 
+    /// <summary>The camera box whose zone holds <paramref name="point"/> (the last one found of overlapping boxes), or null.</summary>
+    public static CameraBox? At(Runtime runtime, Vector3 point)
+    {
+        var boxes = new List<CameraBox>();
+        runtime.FindComponents(boxes);
+        CameraBox? found = null;
+        foreach (var box in boxes)
+            if (box.IsActiveAndEnabled && box.GetComponent<Collider>() is { } zone && zone.OverlapPoint(new Vector2(point.X, point.Y)))
+                found = box;
+        return found;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (cameraF is null || frog is null || other.GameObject != frog)

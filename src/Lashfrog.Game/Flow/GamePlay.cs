@@ -134,5 +134,9 @@ public sealed partial class GamePlay : Component
             uiList.Add(screen);
     }
 
-    protected override void OnFrame() => RunTimer();
+    protected override void OnFrame()
+    {
+        RunTimer();
+        RunFlagReturn();
+    }
 }

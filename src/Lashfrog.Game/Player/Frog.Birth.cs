@@ -36,6 +36,11 @@ public sealed partial class Frog
         direction = new Vector3(0f, 1f, 0f);
         frogBody.BodyType = RigidBodyType.Static;
         MoveTo(_pos);
+        // Framed as at the level start, not as where the frog died.
+        cameraF?.FrameAt(_pos);
+        foreach (var effect in deathEffect)
+            if (effect is not null)
+                effect.Transform.LocalPosition = Vector3.Zero;
         ResetTongue();
         ApplyControlStyleSetting();
         yield return Wait.Seconds(BirthWait);
@@ -88,29 +93,12 @@ public sealed partial class Frog
     }
 
     /// <summary>The style the next birth binds: the one chosen in the settings, else the current one.</summary>
-    public FrogControlStyle ChosenControlStyle
-    {
-        get
-        {
-            var store = Runtime.Preferences;
-            if (!string.IsNullOrEmpty(key_ControlStyle) && store.HasKey(key_ControlStyle))
-            {
-                var chosen = store.GetInt(key_ControlStyle);
-                if (Enum.IsDefined((FrogControlStyle)chosen))
-                    return (FrogControlStyle)chosen;
-            }
-            return controlStyle;
-        }
-    }
+    public FrogControlStyle ChosenControlStyle => ControlStylePreference.Read(Runtime.Preferences, key_ControlStyle, controlStyle);
 
     /// <summary>A settings control: chooses the control style for the next birth.</summary>
     public void SetControlStyle(int _style)
     {
-        if (!Enum.IsDefined((FrogControlStyle)_style))
-        {
+        if (!ControlStylePreference.TryWrite(Runtime.Preferences, key_ControlStyle, _style))
             Log.Error($"Unknown control style {_style}; the frog keeps {controlStyle}.");
-            return;
-        }
-        Runtime.Preferences.SetInt(key_ControlStyle, _style);
     }
 }

@@ -14,6 +14,13 @@ public sealed partial class Frog
 {
     public const float DeathRealSeconds = 0.8f;
 
+    /// <summary>A death out of view is shown this far inside the view's edge, where the frog left it.</summary>
+    public const float DeathMarkMargin = 1.2f;
+
+    /// <summary>The short shake of a death that no hurt has shaken already.</summary>
+    public const float DeathShakeSeconds = 0.35f;
+    public const float DeathShakeStrength = 0.35f;
+
     /// <summary>From the first death until the next birth: a second death (or hurt) changes nothing.</summary>
     private bool _dying;
 
@@ -64,6 +71,7 @@ public sealed partial class Frog
         SetButtonImages(false, false, false, false);
         HiddenEyes();
         StopEffect(chargeEffect);
+        ShowDeath();
         yield return Wait.RealSeconds(DeathRealSeconds);
         // Born again meanwhile (a retry) or sent out of play (home): this death has nothing left to restart.
         if (!_dying || state != FrogState.Die)
@@ -72,5 +80,29 @@ public sealed partial class Frog
         LastDeathHandoverRealTime = Time.UnscaledTimeSeconds;
         if (gamePlay is not null)
             yield return gamePlay.Death();
+    }
+
+    /// <summary>
+    /// The death is seen at once where it happened: the splash and its cry at the frog, or, when it fell out of
+    /// view, at the edge of the view it left by; and a short shake. A hurt or a burn has shown all this already.
+    /// </summary>
+    private void ShowDeath()
+    {
+        foreach (var effect in deathEffect)
+            if (effect is not null && effect.IsPlaying)
+                return;
+        var at = Transform.Position;
+        if (cameraF is not null)
+            at = cameraF.ClampIntoView(at, DeathMarkMargin);
+        foreach (var effect in deathEffect)
+        {
+            if (effect is null)
+                continue;
+            effect.Transform.Position = at;
+            effect.Play();
+        }
+        Play(FrogSounds.Hurt);
+        Play(FrogSounds.Cry);
+        cameraF?.Shake(DeathShakeSeconds, DeathShakeStrength);
     }
 }

@@ -7,6 +7,7 @@ using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Hud;
 using Lashfrog.Game.Player.Looks;
 using Lashfrog.Game.Player.Tongue;
+using Lashfrog.Game.Player.Voice;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
@@ -16,7 +17,7 @@ public sealed partial class Frog
 {
     private void FindServices()
     {
-        audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
+        _voice.Manager = audioManager;
         setting ??= Runtime.FindComponent<IFrogSetting>();
     }
 
@@ -66,20 +67,21 @@ public sealed partial class Frog
 
     internal void SetApexSprite(bool enabled) => _tongueRig.ShowTip(enabled);
 
+    private readonly FrogVoice _voice = new();
+
+    /// <summary>The frog's named sounds, played by the audio manager.</summary>
+    public FrogVoice Voice => _voice;
+
     /// <summary>Every named sound the frog asks for, in order, with its volume factor (1 unless given).</summary>
-    internal event Action<string, float>? SoundRequested;
-
-    internal void Play(string sound)
+    internal event Action<string, float>? SoundRequested
     {
-        SoundRequested?.Invoke(sound, 1f);
-        audioManager?.Play(sound);
+        add => _voice.Requested += value;
+        remove => _voice.Requested -= value;
     }
 
-    internal void Play(string sound, float volume)
-    {
-        SoundRequested?.Invoke(sound, volume);
-        audioManager?.Play(sound, volume);
-    }
+    internal void Play(string sound) => _voice.Play(sound);
+
+    internal void Play(string sound, float volume) => _voice.Play(sound, volume);
 
     internal static void PlayEffect(ParticleEffect? effect) => effect?.Play();
 

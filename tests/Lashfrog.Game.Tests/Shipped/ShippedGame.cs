@@ -101,6 +101,9 @@ internal sealed class ShippedGame : IDisposable
             $"level {level} did not start: stage {Game.stage}, frog {Frog.state}, errors {string.Join(" | ", Runtime.Log.Errors)}");
     }
 
+    /// <summary>Starts the frog's death as the level's bounds would.</summary>
+    public void StartDeath() => Frog.StartSequence(Frog.Death());
+
     public static string RepositoryRoot
     {
         get

@@ -34,6 +34,9 @@ public static partial class BootScene
                     Text("00.00", 68, color: "#FFFFFF", outline: Ink, outlineWidth: 5))),
             RoundButton("Pause", "sprites/ui/pause.svg", nameof(GamePlay.Pause), (-110, -100), 130, Orange, OrangeDark,
                 anchor: (1, 1), back: true),
+            // Shown for a moment when a flag lights (GamePlay.flagHint); its words follow the device in use.
+            Node("FlagHint", Rect((0.5, 1), pos: (0, -200), size: (720, 84)), Image("#00000055", radius: 42, raycast: false),
+                Text("R: back to the flag", 48, color: "#FFFFFF", outline: Ink, outlineWidth: 4)).Inactive(),
             Node("Joystick", Rect((0, 0), pos: (260, 260), size: (340, 340)),
                     ComponentData.Of<Joystick>()
                         .Set(nameof(Joystick.joystickType), JoystickType.Fixed)
@@ -51,13 +54,16 @@ public static partial class BootScene
     private static SceneObject PauseScreen() =>
         Node("Pause", Full()).Inactive().Holding(
             Dim(),
-            Card("Card", (900, 760)).Holding(
-                Ribbon("Banner", "Paused", (0, 370), 560, Orange, OrangeDark),
-                PillButton("Continue", "Continue", nameof(GamePlay.Continue), (0, 130), (600, 150), Grass, GrassDark,
+            Card("Card", (900, 940)).Holding(
+                Ribbon("Banner", "Paused", (0, 460), 560, Orange, OrangeDark),
+                PillButton("Continue", "Continue", nameof(GamePlay.Continue), (0, 250), (600, 150), Grass, GrassDark,
                     icon: "sprites/ui/play.svg", font: 64),
-                PillButton("Retry", "Retry", nameof(GamePlay.ReTry_Restar), (0, -60), (600, 150), Orange, OrangeDark,
+                // Shown once a flag of the level is lit (GamePlay.pause_BackToFlag).
+                PillButton("BackToFlag", "Back to the flag", nameof(GamePlay.ReTry_Cotinue), (0, 70), (600, 150), Purple, PurpleDark,
+                    icon: "sprites/ui/flag.svg", font: 56),
+                PillButton("Retry", "Restart", nameof(GamePlay.ReTry_Restar), (0, -110), (600, 150), Orange, OrangeDark,
                     icon: "sprites/ui/retry.svg", font: 64),
-                PillButton("Home", "Home", nameof(GamePlay.BackToHome), (0, -250), (600, 150), Blue, BlueDark,
+                PillButton("Home", "Home", nameof(GamePlay.BackToHome), (0, -290), (600, 150), Blue, BlueDark,
                     icon: "sprites/ui/home.svg", font: 64, back: true, sound: MenuSounds.Back)));
 
     private static SceneObject ContinueScreen() =>

@@ -103,6 +103,8 @@ public static partial class BootScene
             .Set(nameof(GamePlay.newRecord), new Ref("Canvas/Finish/Card/NewRecord"))
             .Set(nameof(GamePlay.finish_Star), new Ref("Canvas/Finish/Card/StarSlot/StarBadge"))
             .Set(nameof(GamePlay.finish_ComingSoon), new Ref("Canvas/Finish/Card/ComingSoon"))
+            .Set(nameof(GamePlay.pause_BackToFlag), new Ref("Canvas/Pause/Card/BackToFlag"))
+            .Set(nameof(GamePlay.flagHint), new Ref("Canvas/Game/FlagHint"))
             // Every level the builder writes can be unlocked, and Next leads up to the last of them.
             .Set(nameof(GamePlay.maxLevel), LastLevel)
             .Set(nameof(GamePlay.alphaMaxLevel), LastLevel)

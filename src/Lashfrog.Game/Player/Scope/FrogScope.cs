@@ -75,7 +75,8 @@ public sealed class FrogScope : TriggerZone
         var obj = other.GameObject;
         if (obj.Layer == GameLayers.Frog && frog is not null)
         {
-            if (frog.state != FrogState.Disapper)
+            // A frog made static or kinematic (being born somewhere else, dying) is put, not flying out.
+            if (frog.state != FrogState.Disapper && frog.frogBody.BodyType == RigidBodyType.Dynamic)
                 StartSequence(frog.Death());
             return;
         }
