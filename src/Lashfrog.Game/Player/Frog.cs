@@ -103,12 +103,7 @@ public sealed partial class Frog : Component
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
     [NotAuthored] public float force;
-    [NotAuthored] public float apexMaxPos;
-    [NotAuthored] public float apexPos;
     [NotAuthored] public RayHit aimHit;
-    [NotAuthored] public float shootTime;
-    [NotAuthored] public Vector3 shootDirection;
-    [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public GameObject frog = null!;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
@@ -118,12 +113,9 @@ public sealed partial class Frog : Component
     [NotAuthored] public RectTransform? joystickRect;
     [NotAuthored, Needs] public CameraF? cameraF;
     [NotAuthored] public bool isHurt;
-    [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
     [NotAuthored] public IFrogCannon? cannon;
-    [NotAuthored] public bool pull_CloseToApex;
     [NotAuthored] public float hold_TapTime;
-    [NotAuthored] public bool hasSticked;
 
     /// <summary>This frame's action button, read once before the control style runs.</summary>
     internal FrogButtons buttons;
