@@ -31,7 +31,7 @@ public sealed partial class Frog
         gamePlay?.EndBulletTime();
         force = minForce;
         apexBody.Mass = apexMass;
-        apexMaxPos = 0f;
+        _shot.Stow();
         ResetTongue();
         NormalEyes();
         _looks.ShowChargeMask(false);
@@ -51,7 +51,7 @@ public sealed partial class Frog
             Idle();
         SetTongueLine(false);
         apexBody.Mass = apexMass;
-        apexMaxPos = 0f;
+        _shot.Stow();
         ResetTongue();
     }
 

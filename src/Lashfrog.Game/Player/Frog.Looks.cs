@@ -17,7 +17,6 @@ public sealed partial class Frog
 {
     private void FindServices()
     {
-        audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
         _voice.Manager = audioManager;
         setting ??= Runtime.FindComponent<IFrogSetting>();
     }

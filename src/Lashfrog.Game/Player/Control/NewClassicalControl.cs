@@ -30,7 +30,7 @@ internal static class NewClassicalControl
             case FrogState.Shoot:
                 f.ShowTongue();
                 MissRule.TrackReach(f);
-                if (f.Time.Time - f.shootTime > MissDelay) f.Back();
+                if (f.Shot.OlderThan(MissDelay, f.Time.Time)) f.Back();
                 break;
             case FrogState.Hold:
                 f.ShowTongue();

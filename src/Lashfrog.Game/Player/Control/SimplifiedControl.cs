@@ -42,7 +42,7 @@ internal static class SimplifiedControl
                 MissRule.BackIfSprungBack(f, MissDelay);
                 break;
             case FrogState.Hold:
-                f.apexPos = f.DistanceToApex;
+                f.Shot.Reach = f.DistanceToApex;
                 f.ShowTongue();
                 if (b.Held && f.StickAxes != Vector2.Zero && !f.UsesMouse) f.SubCharge();
                 if (b.Released) f.Back();

@@ -20,15 +20,13 @@ public sealed class Apex : Component
     public ParticleEffect? effect_Stick;
 
     [NotAuthored] public GameObject? frogObj;
-    [NotAuthored] public Frog? theFrog;
+    [NotAuthored, Needs] public Frog? theFrog;
     [NotAuthored] public FixedJoint joint = null!;
-    [NotAuthored] public AudioManager? audioManager;
+    [NotAuthored, Needs] public AudioManager? audioManager;
 
     protected override void OnStart()
     {
-        audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
-        frogObj = Find(GameNames.Frog);
-        theFrog = frogObj?.GetComponent<Frog>();
+        frogObj = theFrog?.GameObject;
         joint = GetComponent<FixedJoint>()!;
     }
 

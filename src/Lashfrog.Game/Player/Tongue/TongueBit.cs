@@ -21,21 +21,19 @@ public sealed class TongueBit : Component
 
     [NotAuthored] public bool isApex;
     [NotAuthored] public int bitIndex;
-    [NotAuthored] public Frog frog = null!;
+    [NotAuthored, Needs(Required = true)] public Frog frog = null!;
     [NotAuthored] public FixedJoint fixedJoint = null!;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public RigidBody bitBody = null!;
-    [NotAuthored] public AudioManager? audioManager;
+    [NotAuthored, Needs] public AudioManager? audioManager;
     [NotAuthored] public TongueBitState bitState = TongueBitState.Stay;
 
     protected override void OnStart()
     {
         bitState = TongueBitState.Stay;
-        frog = Find(GameNames.Frog)!.GetComponent<Frog>()!;
         frogBody = frog.frogBody;
         fixedJoint = GetComponent<FixedJoint>()!;
         bitBody = GetComponent<RigidBody>()!;
-        audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
         fixedJoint.ConnectedBody = frogBody;
         bitIndex = Transform.SiblingIndex;
         isApex = bitIndex == frog.bitCount;
