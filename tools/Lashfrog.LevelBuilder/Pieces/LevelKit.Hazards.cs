@@ -34,7 +34,7 @@ public static partial class LevelKit
         Placed(name, "templates/level/breakable.json", pos, 0.05)
             .Override(ComponentData.Of<BoxCollider>().Set(nameof(BoxCollider.Size), size.Rounded))
             .Override(ComponentData.Of<SpriteRenderer>()
-                .Set(nameof(SpriteRenderer.sprite), new SpriteData("sprites/mechanisms/block.svg", (2, 2)))
+                .Set(nameof(SpriteRenderer.sprite), new SpriteData("sprites/mechanisms/block.svg", (Math.Min(size.X, size.Y), Math.Min(size.X, size.Y))))
                 .Set(nameof(SpriteRenderer.drawMode), SpriteDrawMode.Tiled)
                 .Set(nameof(SpriteRenderer.size), new V2(size.X + 0.06, size.Y + 0.06).Rounded))
             .Override(ComponentData.Of<BreakableCracks>().Set(nameof(BreakableCracks.size), size.Rounded))
