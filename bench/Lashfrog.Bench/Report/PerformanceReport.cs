@@ -40,7 +40,8 @@ public static class PerformanceReport
 
     private static void Levels(TextWriter output)
     {
-        output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   bytes/frame after 1 s: median  max");
+        output.WriteLine("bytes per frame after the first second: the engine's and game's own, and Aether's inside its step apart");
+        output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   own: median    max   Aether: median    max");
         for (var level = 1; level <= 3; level++)
         {
             // The first plays warm the code up, as a long session would; the figures are from the last.
@@ -51,28 +52,38 @@ public static class PerformanceReport
             var meanMs = ms.Sum() / ms.Length;
             var speed = LevelSession.FrameTime * 1000.0 / meanMs;
             var bytes = play.BytesAfterFirstSecond;
+            var library = play.LibraryBytesAfterFirstSecond;
             output.WriteLine($"Level {level,-18} {ms.Length,7} {meanMs,15:F3} {SideBySide.Median(ms),7:F3} {SideBySide.Percentile(ms, 0.99),6:F3}" +
-                $" {speed,12:F0}× {SideBySide.Median(bytes),30:F0} {(bytes.Length == 0 ? 0 : bytes.Max()),5:F0}");
+                $" {speed,12:F0}× {SideBySide.Median(bytes),11:F0} {Max(bytes),6:F0} {SideBySide.Median(library),13:F0} {Max(library),6:F0}");
         }
     }
+
+    private static double Max(double[] values) => values.Length == 0 ? 0 : values.Max();
 
     private static FrameFigures Play(int level)
     {
         using var session = new LevelSession(level);
         var ms = new List<double>(4096);
         var bytes = new List<double>(4096);
+        var library = new List<double>(4096);
         for (var frame = 0; !session.Finished && frame < 60 * 60; frame++)
         {
             var loading = session.Runtime.Scenes.HasPendingLoad;
+            var libraryBefore = session.Runtime.Physics.LibraryAllocatedBytes;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Frame();
             ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var all = GC.GetAllocatedBytesForCurrentThread() - before;
+            var inLibrary = session.Runtime.Physics.LibraryAllocatedBytes - libraryBefore;
             if (frame >= 60 && !loading)
-                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            {
+                bytes.Add(all - inLibrary);
+                library.Add(inLibrary);
+            }
         }
-        return new FrameFigures([.. ms], [.. bytes]);
+        return new FrameFigures([.. ms], [.. bytes], [.. library]);
     }
 
-    private sealed record FrameFigures(double[] Milliseconds, double[] BytesAfterFirstSecond);
+    private sealed record FrameFigures(double[] Milliseconds, double[] BytesAfterFirstSecond, double[] LibraryBytesAfterFirstSecond);
 }

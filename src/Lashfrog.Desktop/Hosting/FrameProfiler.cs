@@ -13,27 +13,34 @@ public sealed class FrameProfiler
 
     private readonly List<double> _milliseconds = new(4096);
     private readonly List<long> _bytes = new(4096);
+    private readonly List<long> _libraryBytes = new(4096);
     private readonly List<int> _fixedSteps = new(4096);
     private readonly List<bool> _loaded = new(4096);
     private long _startTicks;
     private long _startBytes;
+    private long _startLibraryBytes;
 
     public int FrameCount => _milliseconds.Count;
 
-    public void BeginFrame()
+    /// <param name="libraryBytes">The physics library's allocation count so far (it is reported apart).</param>
+    public void BeginFrame(long libraryBytes = 0)
     {
+        _startLibraryBytes = libraryBytes;
         _startBytes = GC.GetAllocatedBytesForCurrentThread();
         _startTicks = Stopwatch.GetTimestamp();
     }
 
     /// <param name="fixedSteps">Fixed steps the frame ran.</param>
     /// <param name="completedLoad">The frame completed a scene load, which is never a steady frame.</param>
-    public void EndFrame(int fixedSteps, bool completedLoad)
+    /// <param name="libraryBytes">The physics library's allocation count now.</param>
+    public void EndFrame(int fixedSteps, bool completedLoad, long libraryBytes = 0)
     {
         var ticks = Stopwatch.GetTimestamp() - _startTicks;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+        var library = libraryBytes - _startLibraryBytes;
         _milliseconds.Add(ticks * 1000.0 / Stopwatch.Frequency);
-        _bytes.Add(bytes);
+        _bytes.Add(bytes - library);
+        _libraryBytes.Add(library);
         _fixedSteps.Add(fixedSteps);
         _loaded.Add(completedLoad);
     }
@@ -44,13 +51,17 @@ public sealed class FrameProfiler
         var steady = SteadyFrames();
         var ms = steady.Select(i => _milliseconds[i]).Order().ToArray();
         var bytes = steady.Select(i => _bytes[i]).Order().ToArray();
+        var library = steady.Select(i => _libraryBytes[i]).Order().ToArray();
         var steps = steady.Select(i => _fixedSteps[i]).ToArray();
         return new ProfileSummary(
             SteadyFrames: steady.Count,
+            MeanMilliseconds: ms.Length == 0 ? 0 : ms.Average(),
             MedianMilliseconds: Percentile(ms, 0.5),
             P99Milliseconds: Percentile(ms, 0.99),
             MedianBytes: bytes.Length == 0 ? 0 : bytes[bytes.Length / 2],
             MaxBytes: bytes.Length == 0 ? 0 : bytes[^1],
+            LibraryMedianBytes: library.Length == 0 ? 0 : library[library.Length / 2],
+            LibraryMaxBytes: library.Length == 0 ? 0 : library[^1],
             MeanFixedSteps: steps.Length == 0 ? 0 : steps.Average(),
             MaxFixedSteps: steps.Length == 0 ? 0 : steps.Max());
     }

@@ -1,11 +1,17 @@
 namespace Lashfrog.Desktop.Hosting;
 
-/// <summary>The --profile figures of a run, over its steady frames.</summary>
+/// <summary>
+/// The --profile figures of a run, over its steady frames. The allocated bytes are the game's and the engine's;
+/// those the physics library allocates inside its step are counted apart (Library...).
+/// </summary>
 public sealed record ProfileSummary(
     int SteadyFrames,
+    double MeanMilliseconds,
     double MedianMilliseconds,
     double P99Milliseconds,
     long MedianBytes,
     long MaxBytes,
+    long LibraryMedianBytes,
+    long LibraryMaxBytes,
     double MeanFixedSteps,
     int MaxFixedSteps);

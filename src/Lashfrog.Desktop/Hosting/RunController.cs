@@ -86,10 +86,10 @@ public sealed class RunController
     public void BeginFrame()
     {
         _loading = _runtime.Scenes.HasPendingLoad;
-        _profiler?.BeginFrame();
+        _profiler?.BeginFrame(_runtime.Physics.LibraryAllocatedBytes);
     }
 
-    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading);
+    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes);
 
     /// <summary>Acts on frame <paramref name="frame"/> once it has run; true when the run stops there.</summary>
     public bool AfterFrame(long frame)

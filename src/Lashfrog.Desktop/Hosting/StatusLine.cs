@@ -52,12 +52,17 @@ public static class StatusLine
     private static void WriteProfile(Utf8JsonWriter w, ProfileSummary p)
     {
         w.WriteStartObject("msPerFrame");
+        w.WriteNumber("mean", Math.Round(p.MeanMilliseconds, 4));
         w.WriteNumber("median", Math.Round(p.MedianMilliseconds, 4));
         w.WriteNumber("p99", Math.Round(p.P99Milliseconds, 4));
         w.WriteEndObject();
         w.WriteStartObject("allocatedBytesPerFrame");
         w.WriteNumber("median", p.MedianBytes);
         w.WriteNumber("max", p.MaxBytes);
+        w.WriteEndObject();
+        w.WriteStartObject("physicsLibraryBytesPerFrame");
+        w.WriteNumber("median", p.LibraryMedianBytes);
+        w.WriteNumber("max", p.LibraryMaxBytes);
         w.WriteEndObject();
         w.WriteStartObject("fixedStepsPerFrame");
         w.WriteNumber("mean", Math.Round(p.MeanFixedSteps, 4));

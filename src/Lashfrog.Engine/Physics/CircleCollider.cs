@@ -25,6 +25,17 @@ public sealed class CircleCollider : Collider
     internal override void BuildShapes(ColliderShapeBuilder builder)
     {
         var s = builder.Scale;
-        builder.AddCircle(Offset * s, _radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        builder.AddCircle(Offset * s, ScaledRadius(s));
     }
+
+    /// <summary>The circle <see cref="BuildShapes"/> would add, in the body's frame; false when it would add none.</summary>
+    internal bool TryGetShape(ColliderShapeBuilder builder, out nkast.Aether.Physics2D.Common.Vector2 centre, out float radius)
+    {
+        var s = builder.Scale;
+        radius = ScaledRadius(s);
+        centre = builder.ToBody(Offset * s);
+        return ColliderShapeBuilder.KeepsCircle(radius);
+    }
+
+    private float ScaledRadius(Vector2 scale) => _radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
 }

@@ -37,9 +37,12 @@ internal sealed class ColliderShapeBuilder
 
     public AVector2 ToBody(Vector2 scaledLocal) => (VectorMath.Rotate(scaledLocal, _rotation) + _offset).ToAether();
 
+    /// <summary>Circles smaller than this are left out.</summary>
+    public static bool KeepsCircle(float radius) => radius > 1e-6f;
+
     public void AddCircle(Vector2 scaledCentre, float radius)
     {
-        if (!(radius > 1e-6f))
+        if (!KeepsCircle(radius))
             return;
         _shapes.Add(new CircleShape(radius, _density) { Position = ToBody(scaledCentre) });
     }

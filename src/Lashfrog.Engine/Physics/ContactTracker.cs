@@ -35,6 +35,9 @@ internal sealed class ContactTracker
         _physics = physics;
         _kinematic = new KinematicContactFinder(physics, overlap);
         _triggers = new TriggerFinder(physics, overlap);
+        // Pairs are pooled from the start too, so the first touches of play make none.
+        for (var i = 0; i < StartCapacity; i++)
+            _pool.Push(new ContactPair());
     }
 
     /// <summary>The touching pairs of the last step, sorted.</summary>

@@ -26,6 +26,8 @@ public sealed class FixedJoint : ElasticJoint
         return joint;
     }
 
+    internal override bool Renewable => true;
+
     internal override bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor)
     {
         if (native is not WeldJoint joint)

@@ -118,6 +118,9 @@ public abstract class Joint : Component
     /// </summary>
     internal virtual bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor) => false;
 
+    /// <summary>True when <see cref="Renew"/> can set up a spare again, so a spare may also serve other bodies.</summary>
+    internal virtual bool Renewable => false;
+
     /// <summary>A spare Aether joint from <paramref name="own"/> to <paramref name="other"/>, taken off the spares; or null.</summary>
     internal AJoint? TakeSpare(Body own, Body other)
     {
@@ -129,7 +132,13 @@ public abstract class Joint : Component
             _spares.RemoveAt(i);
             return spare;
         }
-        return null;
+        // A tongue sticks to a new rock each shot: a spare out of the world is moved onto the new bodies.
+        if (!Renewable || _spares.Count == 0)
+            return null;
+        var moved = _spares[^1];
+        _spares.RemoveAt(_spares.Count - 1);
+        JointBodies.Move(moved, own, other);
+        return moved;
     }
 
     /// <summary>Keeps an Aether joint that left the world; the oldest spare makes room.</summary>

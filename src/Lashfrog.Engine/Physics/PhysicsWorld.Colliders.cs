@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
@@ -74,6 +75,8 @@ public sealed partial class PhysicsWorld
     {
         if (!c.Registered || c.NativeBody is null)
             return;
+        if (ReshapeCircle(c))
+            return;
         ClearFixtures(c, removeFromBody: true);
         BuildFixtures(c);
         if (c.Attached is { } body)
@@ -84,6 +87,41 @@ public sealed partial class PhysicsWorld
             var t = c.Transform;
             own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
         }
+    }
+
+    /// <summary>
+    /// A lone circle that moved on its body or changed size (a frog squashed and stretched by a tween) keeps its
+    /// fixture and shape: the shape is resized while the fixture is off the body, then put back, which is what a
+    /// new fixture would go through (its contacts end, it joins the broad phase and the body's list anew), without
+    /// making a new one at every step.
+    /// </summary>
+    private bool ReshapeCircle(Collider c)
+    {
+        if (c is not CircleCollider circle || c.Fixtures is not [{ Shape: CircleShape shape } fixture] || c.NativeBody is not { } native)
+            return false;
+        // A trigger switched on or off needs a fixture of the other kind.
+        if (fixture.IsSensor != c.IsTrigger)
+            return false;
+        RelativePose(c, out var relPos, out var relRot, out var scale);
+        _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
+        if (!circle.TryGetShape(_builder, out var centre, out var radius))
+            return false;
+        c.LastPosition = relPos;
+        c.LastRotation = relRot;
+        c.LastScale = scale;
+        c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
+        native.Remove(fixture);
+        shape.Radius = radius;
+        shape.Position = centre;
+        native.Add(fixture);
+        if (c.Attached is { } body)
+            ApplyMass(body);
+        else if (c.OwnBody is { } own)
+        {
+            var t = c.Transform;
+            own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+        }
+        return true;
     }
 
     internal void RefilterCollider(Collider c)
@@ -116,23 +154,29 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves the colliders under <paramref name="root"/> whose nearest body is now <paramref name="body"/>.</summary>
     private void ReattachBelow(GameObject root, RigidBody body)
     {
-        foreach (var component in root.Components)
-            if (component is Collider { Registered: true } c && c.Attached != body && FindBodyFor(c) == body)
+        // Index loops: these lists are read through interfaces, whose enumerators would be allocated.
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Registered: true } c && c.Attached != body && FindBodyFor(c) == body)
             {
                 Unplace(c);
                 PlaceCollider(c);
             }
-        foreach (var child in root.Transform.Children)
-            ReattachBelow(child.GameObject, body);
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            ReattachBelow(children[i].GameObject, body);
     }
 
     /// <summary>The nearest live body on the collider's object or up its parent chain.</summary>
     private RigidBody? FindBodyFor(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is RigidBody rb && !rb.IsDestroyed && !_forgotten.Contains(rb))
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is RigidBody rb && !rb.IsDestroyed && !_forgotten.Contains(rb))
                     return rb;
+        }
         return null;
     }
 
@@ -149,9 +193,10 @@ public sealed partial class PhysicsWorld
         c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
         _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
         c.BuildShapes(_builder);
-        foreach (var shape in _builder.Shapes)
+        var shapes = _builder.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
         {
-            var f = native.CreateFixture(shape);
+            var f = native.CreateFixture(shapes[i]);
             f.Tag = c;
             f.IsSensor = c.IsTrigger;
             f.Friction = c.Friction;

@@ -65,6 +65,13 @@ public sealed partial class PhysicsWorld
     /// <summary>The length of the last step taken, in seconds.</summary>
     public float LastStepLength { get; private set; }
 
+    /// <summary>
+    /// Bytes Aether itself allocated inside its steps on this runtime so far. Its time-of-impact pass builds a
+    /// distance proxy with a new vertex array for each contact it tests; that cannot be turned off without losing
+    /// continuous collision, so it is counted here, apart from the engine's own figure.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>The number of bodies (of components) in the simulation.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -97,7 +104,9 @@ public sealed partial class PhysicsWorld
         ApplyBodyInputs(dt);
         ApplyEffectors(dt);
         _contacts.FindTriggers();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(dt);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         FinishBodyMoves();
         SyncBodiesToTransforms();
         _contacts.Collect();

@@ -74,6 +74,8 @@ public sealed class SpringJoint : ElasticJoint
         return joint;
     }
 
+    internal override bool Renewable => true;
+
     internal override bool Renew(AJoint native, AVector2 ownAnchor, AVector2 otherAnchor)
     {
         if (native is not DistanceJoint joint)

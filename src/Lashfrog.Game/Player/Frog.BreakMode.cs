@@ -3,37 +3,21 @@ using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 
 /// <summary>Break mode (fast enough to smash things) and what a collision does to the frog.</summary>
 public sealed partial class Frog
 {
-    protected override void OnPhysicsStep()
-    {
-        var v = frogBody.Velocity;
-        var step = BreakModeRule.Next(breakMode, v.Length(), breakSpeed);
-        breakMode = step.BreakMode;
-        if (breakEffect is null)
-            return;
-        if (step.DeactivateEffect)
-            breakEffect.GameObject.SetActive(false);
-        if (step.StopEffect)
-            breakEffect.Stop();
-        breakEffect.Transform.Position = Transform.Position;
-        if (v != Vector2.Zero)
-            breakEffect.Transform.Rotation = Angles.FacingAngle(VectorMath.SafeNormalize(v));
-        if (step.PlayEffect)
-        {
-            breakEffect.GameObject.SetActive(true);
-            if (!breakEffect.IsPlaying)
-                breakEffect.Play();
-        }
-    }
+    private readonly BreakStreak _breakStreak = new();
+
+    /// <summary>Break mode and its streak effect.</summary>
+    public BreakStreak BreakStreak => _breakStreak;
+
+    public bool breakMode { get => _breakStreak.Active; set => _breakStreak.Active = value; }
+
+    protected override void OnPhysicsStep() => _breakStreak.Step(frogBody.Velocity, Transform.Position, breakSpeed);
 
     protected override void OnCollisionEnter(Collision collision)
     {

@@ -58,6 +58,9 @@ public sealed class HeadlessProcessTests
         Assert.True(ms.GetProperty("median").GetDouble() <= ms.GetProperty("p99").GetDouble());
         var bytes = status.GetProperty("allocatedBytesPerFrame");
         Assert.True(bytes.GetProperty("median").GetInt64() <= bytes.GetProperty("max").GetInt64());
+        var library = status.GetProperty("physicsLibraryBytesPerFrame");
+        Assert.True(library.GetProperty("median").GetInt64() <= library.GetProperty("max").GetInt64());
+        Assert.True(ms.GetProperty("mean").GetDouble() > 0);
         // 60 frames a second over 0.02 s steps: five steps in six frames.
         Assert.Equal(50.0 / 60.0, status.GetProperty("fixedStepsPerFrame").GetProperty("mean").GetDouble(), 2);
     }

@@ -47,4 +47,46 @@ public sealed class TextureLifetimeTests
                 Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static string UiPicture(string canvas, string path) =>
+        $"{{ \"name\": \"{canvas}\", \"components\": [ {{ \"type\": \"Canvas\" }} ], \"children\": [ {{ \"name\": \"Picture\", \"components\": [ "
+        + "{ \"type\": \"RectTransform\", \"fields\": { \"sizeDelta\": [200, 200] } }, "
+        + $"{{ \"type\": \"UiImage\", \"fields\": {{ \"sprite\": \"{path}\" }} }} ] }} ] }}";
+
+    [SkippableFact]
+    public void TheUiAndTheWorldShareOneCacheAndALeftScenesUiPictureGoesToo()
+    {
+        Skip.If(_display.Display is null, _display.SkipReason);
+        var folder = Path.Combine(Path.GetTempPath(), "lashfrog-textures-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "scenes"));
+            Directory.CreateDirectory(Path.Combine(content, "sprites"));
+            foreach (var name in new[] { "a", "b", "u", "kept" })
+                File.WriteAllText(Path.Combine(content, "sprites", name + ".svg"), Svg);
+            File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [\"scenes/First.json\", \"scenes/Second.json\"] }");
+            // First: the world draws a.svg, the UI u.svg and kept.svg; Second: the world b.svg, the UI kept.svg.
+            // After the change a.svg and u.svg go, and kept.svg, still drawn, stays.
+            File.WriteAllText(Path.Combine(content, "scenes", "First.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Level Thing", "sprites/a.svg") + ", " + UiPicture("Canvas", "sprites/u.svg") + ", "
+                + UiPicture("Other Canvas", "sprites/kept.svg") + " ] }");
+            File.WriteAllText(Path.Combine(content, "scenes", "Second.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Other Thing", "sprites/b.svg") + ", " + UiPicture("Canvas", "sprites/kept.svg") + " ] }");
+
+            var result = ChildProcess.Run("Lashfrog.dll", _display.Display,
+                "--content", content, "--scene", "Second", "--frames", "6", "--uncapped", "--data-dir", folder);
+            Assert.True(result.ExitCode == 0, result.StandardError);
+            Assert.Contains("Scene loaded: Second", result.StandardError);
+            Assert.Contains("Textures unloaded after the scene change: 2", result.StandardError);
+            Assert.DoesNotContain("[error]", result.StandardError);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
 }

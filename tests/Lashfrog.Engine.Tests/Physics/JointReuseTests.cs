@@ -3,7 +3,10 @@ using Lashfrog.Engine.Physics;
 
 namespace Lashfrog.Engine.Tests.Physics;
 
-/// <summary>A joint switched off and on again reuses its Aether joint, and moves exactly as a newly made one would.</summary>
+/// <summary>
+/// A joint switched off and on again, or moved onto other bodies, reuses its Aether joint, and moves exactly as a
+/// newly made one would.
+/// </summary>
 public sealed class JointReuseTests
 {
     public enum Kind { Spring, Fixed }
@@ -41,27 +44,64 @@ public sealed class JointReuseTests
     }
 
     [Fact]
-    public void ATipMovedBetweenTwoBodiesReusesAJointForEach()
+    public void ATipMovedBetweenBodiesKeepsOneAetherJoint()
     {
         var scene = new PhysicsScene();
         var frog = scene.Body("Frog", Vector2.Zero, RigidBodyType.Kinematic);
         var wall = scene.Body("Wall", new Vector2(5f, 3f), RigidBodyType.Kinematic);
+        var rock = scene.Body("Rock", new Vector2(-4f, 2f), RigidBodyType.Static);
         var tip = scene.Body("Tip", new Vector2(0.5f, 0f));
         var joint = tip.GameObject.AddComponent<FixedJoint>();
         joint.ConnectedBody = frog;
         scene.Steps(2);
-        var toFrog = joint.Native;
-        joint.ConnectedBody = wall;
-        scene.Steps(2);
-        var toWall = joint.Native;
+        var first = joint.Native;
 
-        joint.ConnectedBody = frog;
-        scene.Steps(2);
-        Assert.Same(toFrog, joint.Native);
-        joint.ConnectedBody = wall;
-        scene.Steps(2);
-        Assert.Same(toWall, joint.Native);
-        Assert.NotSame(toFrog, toWall);
+        foreach (var to in new[] { wall, rock, frog, wall })
+        {
+            joint.ConnectedBody = to;
+            scene.Steps(2);
+            Assert.Same(first, joint.Native);
+            Assert.Same(to.Native, joint.Native!.BodyB);
+            Assert.Same(first, scene.Physics.Native.JointList.Single());
+        }
+    }
+
+    [Theory]
+    [InlineData(Kind.Spring)]
+    [InlineData(Kind.Fixed)]
+    public void AJointMovedOntoAnotherBodyMovesExactlyAsANewJointWould(Kind kind)
+    {
+        var moved = Catch(kind, moveTheJoint: true);
+        var fresh = Catch(kind, moveTheJoint: false);
+        Assert.Equal(fresh, moved);
+    }
+
+    /// <summary>
+    /// A weight swings from one hook, lets go and is caught by a second hook: by the same joint moved over, or by
+    /// a second joint that never acted.
+    /// </summary>
+    private static (Vector2 Position, float Rotation, Vector2 Velocity) Catch(Kind kind, bool moveTheJoint)
+    {
+        var scene = new PhysicsScene();
+        var first = scene.Body("First", new Vector2(0f, 5f), RigidBodyType.Static);
+        var second = scene.Body("Second", new Vector2(2f, 4f), RigidBodyType.Static);
+        var weight = scene.Body("Weight", new Vector2(1.5f, 5f));
+        PhysicsScene.Box(weight.GameObject, new Vector2(0.3f, 0.3f));
+        var joint = AddJoint(kind, weight, first);
+        var spare = AddJoint(kind, weight, second);
+        spare.Enabled = false;
+        scene.Steps(30);
+        joint.Enabled = false;
+        scene.Steps(3);
+        if (moveTheJoint)
+        {
+            joint.ConnectedBody = second;
+            joint.Enabled = true;
+        }
+        else
+            spare.Enabled = true;
+        scene.Steps(30);
+        return (weight.Position, weight.Rotation, weight.Velocity);
     }
 
     /// <summary>

@@ -43,6 +43,143 @@ public sealed class PhysicsAllocationTests
     }
 
     [Fact]
+    public void ABallPulsingInSizeOnTheFloorAllocatesNothingOfItsOwnAndRestsOnItsNewSize()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var ball = scene.Body("Ball", new Vector2(0f, 0.5f));
+        PhysicsScene.Circle(ball.GameObject, 0.5f);
+        var step = 0;
+        void Pulse()
+        {
+            var s = 1f + 0.3f * MathF.Sin(step++ * 0.2f);
+            ball.Transform.LocalScale = new Vector3(s, s, 1f);
+            scene.Steps(1);
+        }
+        for (var i = 0; i < 60; i++)
+            Pulse();
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            Pulse();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+        Assert.Equal(0, own);
+
+        ball.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        scene.Steps(80);
+        Assert.InRange(ball.Position.Y, 0.95f, 1.05f);
+    }
+
+    [Fact]
+    public void ATipStuckToADifferentRockAtEachShotAllocatesNothingOfItsOwn()
+    {
+        var scene = new PhysicsScene();
+        var rocks = Enumerable.Range(0, 6).Select(i => scene.Body($"Rock {i}", new Vector2(i * 2f, 6f), RigidBodyType.Static)).ToList();
+        var tip = scene.Body("Tip", new Vector2(0f, 5f), gravityScale: 0f);
+        PhysicsScene.Circle(tip.GameObject, 0.1f);
+        var spring = tip.GameObject.AddComponent<SpringJoint>();
+        spring.Distance = 0.5f;
+        var weld = tip.GameObject.AddComponent<FixedJoint>();
+        var shot = 0;
+        void Shoot()
+        {
+            var rock = rocks[shot++ % rocks.Count];
+            spring.ConnectedBody = rock;
+            weld.ConnectedBody = rocks[(shot + 2) % rocks.Count];
+            tip.Transform.Position = new Vector3(rock.Position + new Vector2(0f, -0.5f), 0f);
+            scene.Steps(3);
+        }
+        for (var i = 0; i < rocks.Count; i++)
+            Shoot();
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            Shoot();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, own);
+        Assert.Same(rocks[shot % rocks.Count == 0 ? rocks.Count - 1 : shot % rocks.Count - 1].Native, spring.Native!.BodyB);
+    }
+
+    [Fact]
+    public void ATongueOfJoinedBodiesSwitchedOffAndOnAllocatesNothingOfItsOwnAndKeepsItsAetherBodies()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var frog = scene.Body("Frog", new Vector2(0f, 0.5f));
+        PhysicsScene.Circle(frog.GameObject, 0.5f);
+        var tongue = scene.Object("Tongue", new Vector2(0f, 2f));
+        var bits = new List<RigidBody>();
+        var above = frog;
+        for (var i = 0; i < 8; i++)
+        {
+            var bit = scene.Object($"Bit {i}", new Vector2(0.3f * (i + 1), 2f), tongue);
+            var body = bit.AddComponent<RigidBody>();
+            body.GravityScale = 0.5f;
+            var spring = bit.AddComponent<SpringJoint>();
+            spring.ConnectedBody = above;
+            spring.Distance = 0.3f;
+            above = body;
+            bits.Add(body);
+        }
+        void Shot()
+        {
+            tongue.SetActive(true);
+            scene.Steps(4);
+            tongue.SetActive(false);
+            scene.Steps(2);
+        }
+        Shot();
+        var natives = bits.Select(b => b.Spare).ToList();
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Shot();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, own);
+        tongue.SetActive(true);
+        Assert.All(natives, n => Assert.NotNull(n));
+        Assert.Equal(natives, bits.Select(b => b.Native).ToList());
+    }
+
+    [Fact]
+    public void ABodySwitchedOffAndOnMovesExactlyAsANewBodyWould()
+    {
+        (Vector2, float, Vector2) Run(bool reuse)
+        {
+            var scene = new PhysicsScene();
+            scene.Floor(0f);
+            var ball = scene.Body("Ball", new Vector2(0f, 3f));
+            PhysicsScene.Box(ball.GameObject, new Vector2(0.5f, 0.5f));
+            ball.AngularVelocity = 90f;
+            scene.Steps(40);
+            ball.GameObject.SetActive(false);
+            scene.Steps(2);
+            var place = new Vector2(1f, 3f);
+            if (reuse)
+            {
+                ball.Transform.Position = new Vector3(place, 0f);
+                ball.Transform.Rotation = 0f;
+                ball.Velocity = Vector2.Zero;
+                ball.AngularVelocity = 0f;
+                ball.GameObject.SetActive(true);
+            }
+            else
+            {
+                ball = scene.Body("Ball 2", place);
+                PhysicsScene.Box(ball.GameObject, new Vector2(0.5f, 0.5f));
+            }
+            scene.Steps(60);
+            return (ball.Position, ball.Rotation, ball.Velocity);
+        }
+        Assert.Equal(Run(reuse: false), Run(reuse: true));
+    }
+
+    [Fact]
     public void ShotsThatSwitchJointsAndMoveTheTipAllocateNothingOnceEachPairHasBeenJoined()
     {
         var scene = new PhysicsScene();

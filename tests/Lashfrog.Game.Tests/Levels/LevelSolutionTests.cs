@@ -23,6 +23,7 @@ public sealed class LevelSolutionTests
     [InlineData(1, true)]
     [InlineData(2, false)]
     [InlineData(3, false)]
+    [InlineData(4, true)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -54,6 +55,7 @@ public sealed class LevelSolutionTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();

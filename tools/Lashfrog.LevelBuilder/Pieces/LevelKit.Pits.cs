@@ -7,6 +7,15 @@ namespace Lashfrog.LevelBuilder.Pieces;
 
 public static partial class LevelKit
 {
+    /// <summary>
+    /// The dark of a bottomless pit between <paramref name="fromX"/> and <paramref name="toX"/>, fading in from
+    /// <paramref name="top"/> down past the level's bounds, so a pit reads as a fall and never shows ground behind it. It reaches
+    /// a little under the walls on each side, which are drawn over it.
+    /// </summary>
+    public static SceneObject Abyss(string name, double fromX, double toX, double top, double depth = 60) =>
+        new SceneObject(name).At(((fromX + toX) / 2, top, 0.5))
+            .With(Sprite("sprites/level/abyss.svg", (toX - fromX + 3, depth), -4, pivot: (0.5, 1)));
+
     /// <summary>How far a pit's darkness and the bedrock fall below their tops: past the frog's bounds and past
     /// anything the finish zoom-out shows.</summary>
     private const double DownDeep = 90;
@@ -20,11 +29,9 @@ public static partial class LevelKit
     public static IEnumerable<SceneObject> Pit(string name, double x0, double x1, double rimY, double spikesTop)
     {
         var width = x1 - x0;
-        var cx = (x0 + x1) / 2;
-        yield return new SceneObject(name + "_Abyss").At((cx, rimY - DownDeep / 2, 0.2))
-            .With(Sprite("sprites/level/abyss.svg", (width, DownDeep), -5));
-        yield return new SceneObject(name + "_Spikes").At((cx, spikesTop - 0.45)).OnLayer(GameLayers.Slippery).With(
-            Sprite("sprites/level/spikes.svg", (1.2, 0.9), -4, tiled: (width, 0.9)),
+        yield return Abyss(name + "_Abyss", x0, x1, rimY, DownDeep);
+        yield return new SceneObject(name + "_Spikes").At(((x0 + x1) / 2, spikesTop - 0.45)).OnLayer(GameLayers.Slippery).With(
+            Sprite("sprites/level/spikes.svg", (1.2, 0.9), -3, tiled: (width, 0.9)),
             ComponentData.Of<BoxCollider>()
                 .Set(nameof(BoxCollider.Size), new V2(width, 0.6).Rounded)
                 .Set(nameof(BoxCollider.Offset), new V2(0, -0.15)),
@@ -37,6 +44,6 @@ public static partial class LevelKit
     /// the ground goes on down instead of ending in the sky.
     /// </summary>
     public static SceneObject Bedrock(double x0, double x1, double topY) =>
-        new SceneObject("Bedrock").At(((x0 + x1) / 2, topY - DownDeep / 2, 0.3))
+        new SceneObject("Bedrock").At(((x0 + x1) / 2, topY - DownDeep / 2, 0.6))
             .With(Sprite("sprites/level/dirt.svg", (2.5, 2.5), -6, "#7A6A60", tiled: (x1 - x0, DownDeep)));
 }
