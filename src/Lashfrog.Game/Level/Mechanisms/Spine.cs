@@ -5,18 +5,12 @@ using Lashfrog.Game.Player;
 
 namespace Lashfrog.Game.Level.Mechanisms;
 
-/// <summary>
-/// A spike (or a row of them, as on a pit's floor): the frog touching its solid collider is hurt. The frog's
-/// own hurt sequence ignores a second hurt while one runs.
-/// </summary>
+/// <summary>Spikes on a solid collider: the frog that touches them is hurt.</summary>
 public sealed class Spine : Component
 {
     protected override void OnCollisionEnter(Collision collision)
     {
-        var other = collision.GameObject;
-        if (!other.CompareTag(GameTags.Frog))
-            return;
-        if (other.GetComponent<Frog>() is { } frog)
+        if (collision.GameObject.CompareTag(GameTags.Frog) && collision.GameObject.GetComponent<Frog>() is { } frog)
             StartSequence(frog.Hurt());
     }
 }
