@@ -3,10 +3,7 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Input;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 

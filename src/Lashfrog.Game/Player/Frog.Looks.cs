@@ -1,12 +1,8 @@
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Hud;
 using Lashfrog.Game.Player.Looks;
-using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Player.Voice;
 using Lashfrog.Game.Audio;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;

@@ -8,19 +8,20 @@ using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Hud;
-using Lashfrog.Game.Player.Looks;
-using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
 
 /// <summary>
-/// The player character: tuning, references and run-time state, start-up and the frame loop. What it does lives
-/// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
-/// sequences; the four control styles are tables of their own (control/).
+/// The player character, and the face the rest of the game sees: its authored tuning and parts, its state, the
+/// operations mechanisms call, start-up and the frame loop. What has a life of its own the frog owns: the tongue's
+/// chain (<see cref="Tongue.TongueRig"/>) and the current shot (<see cref="Tongue.TongueShot"/>), the aim
+/// (<see cref="Aiming.FrogAim"/>), the looks (<see cref="Looks.FrogLooks"/>), the play screen's parts
+/// (<see cref="Hud.FrogHud"/>), the voice (<see cref="Voice.FrogVoice"/>) and break mode
+/// (<see cref="Motion.BreakStreak"/>); the frog's fields of those read through to them. The other parts of this
+/// class hold the shots, the free states and the sequences; the four control styles are tables of their own
+/// (Control/). The game flow and the settings are reached through <see cref="IFrogFlow"/> and
+/// <see cref="IFrogSetting"/>.
 /// </summary>
 [Service]
 public sealed partial class Frog : Component

@@ -3,10 +3,6 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player.Tongue;

@@ -2,10 +2,6 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player.Tongue;
