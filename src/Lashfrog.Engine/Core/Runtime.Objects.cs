@@ -5,6 +5,9 @@ namespace Lashfrog.Engine.Core;
 
 public sealed partial class Runtime
 {
+    private readonly SnapshotPool<Component> _componentSnapshots = new();
+    private readonly SnapshotPool<Transform> _childSnapshots = new();
+
     /// <summary>
     /// Creates an empty object in the active scene (or under <paramref name="parent"/>). Components added to it
     /// are created at once, unless a batch is open (scene loads and clones), which creates them all at its end.
@@ -142,22 +145,26 @@ public sealed partial class Runtime
             else
             {
                 // Copy: a creation hook may add components or children.
-                var comps = obj.Components.ToArray();
+                var comps = _componentSnapshots.Rent(obj.Components);
                 foreach (var c in comps)
                     if (obj.ActiveInHierarchy)
                         Activate(c);
+                _componentSnapshots.Return(comps);
             }
         }
         else
         {
-            foreach (var c in obj.Components)
+            var comps = _componentSnapshots.Rent(obj.Components);
+            foreach (var c in comps)
                 Deactivate(c);
+            _componentSnapshots.Return(comps);
             Tweens.KillAllOf(obj);
         }
-        var children = obj.Transform.Children.ToArray();
+        var children = _childSnapshots.Rent(obj.Transform.Children);
         foreach (var child in children)
             if (child.GameObject.ActiveSelf)
                 PropagateActivation(child.GameObject, active);
+        _childSnapshots.Return(children);
     }
 
     /// <summary>Destroys an object and its children at the end of the frame.</summary>

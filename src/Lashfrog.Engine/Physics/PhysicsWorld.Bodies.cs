@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
         var t = body.Transform;
         var pos = t.Position.ToVector2();
         var rot = t.Rotation;
-        var native = _world.CreateBody(pos.ToAether(), rot * AetherConvert.DegToRad, ToNative(body.BodyType));
+        var native = TakeSpare(body, pos, rot) ?? _world.CreateBody(pos.ToAether(), rot * AetherConvert.DegToRad, ToNative(body.BodyType));
         native.Tag = body;
         native.LinearDamping = body.LinearDamping;
         native.AngularDamping = body.AngularDamping;
@@ -62,15 +62,38 @@ public sealed partial class PhysicsWorld
             return;
         body.RememberMotion(native.LinearVelocity, native.AngularVelocity);
         MarkJointsOf(body);
+        // The fixtures come off first, so the body is left bare to be used again.
         foreach (var c in body.AttachedColliders)
-            ClearFixtures(c, removeFromBody: false);
+            ClearFixtures(c, removeFromBody: true);
         _world.Remove(native);
         body.Native = null;
+        body.Spare = native.FixtureList.Count == 0 ? native : null;
         body.PendingForce = default;
         body.PendingTorque = 0f;
         body.HasMoveTarget = false;
         _bodies.Remove(body);
         _syncOrderDirty = true;
+    }
+
+    /// <summary>
+    /// A body switched off and on again (a tongue drawn in and shot out) gets its Aether body back instead of a new
+    /// one: bare, out of the world, it is set as Aether's CreateBody sets a new body (at rest and awake, its pose,
+    /// the mass of a body without fixtures) and added at the end of the world's list, where a new one would go.
+    /// </summary>
+    private Body? TakeSpare(RigidBody body, Vector2 position, float rotation)
+    {
+        if (body.Spare is not { } spare)
+            return null;
+        body.Spare = null;
+        if (spare.World is not null || spare.FixtureList.Count > 0 || spare.JointList is not null || spare.BodyType != ToNative(body.BodyType))
+            return null;
+        spare.Awake = false;
+        spare.Awake = true;
+        spare.Position = position.ToAether();
+        spare.Rotation = rotation * AetherConvert.DegToRad;
+        spare.ResetMassData();
+        _world.Add(spare);
+        return spare;
     }
 
     /// <summary>The body component is going away: its colliders fall back to a body further up, or their own.</summary>

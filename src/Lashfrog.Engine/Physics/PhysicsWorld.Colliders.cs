@@ -154,23 +154,29 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves the colliders under <paramref name="root"/> whose nearest body is now <paramref name="body"/>.</summary>
     private void ReattachBelow(GameObject root, RigidBody body)
     {
-        foreach (var component in root.Components)
-            if (component is Collider { Registered: true } c && c.Attached != body && FindBodyFor(c) == body)
+        // Index loops: these lists are read through interfaces, whose enumerators would be allocated.
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Registered: true } c && c.Attached != body && FindBodyFor(c) == body)
             {
                 Unplace(c);
                 PlaceCollider(c);
             }
-        foreach (var child in root.Transform.Children)
-            ReattachBelow(child.GameObject, body);
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            ReattachBelow(children[i].GameObject, body);
     }
 
     /// <summary>The nearest live body on the collider's object or up its parent chain.</summary>
     private RigidBody? FindBodyFor(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is RigidBody rb && !rb.IsDestroyed && !_forgotten.Contains(rb))
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is RigidBody rb && !rb.IsDestroyed && !_forgotten.Contains(rb))
                     return rb;
+        }
         return null;
     }
 
@@ -187,9 +193,10 @@ public sealed partial class PhysicsWorld
         c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
         _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
         c.BuildShapes(_builder);
-        foreach (var shape in _builder.Shapes)
+        var shapes = _builder.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
         {
-            var f = native.CreateFixture(shape);
+            var f = native.CreateFixture(shapes[i]);
             f.Tag = c;
             f.IsSensor = c.IsTrigger;
             f.Friction = c.Friction;

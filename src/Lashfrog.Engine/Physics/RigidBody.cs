@@ -28,6 +28,9 @@ public sealed class RigidBody : Component
 
     internal Body? Native { get; set; }
 
+    /// <summary>The Aether body of the last time this body was simulated, kept to be used again (see PhysicsWorld.AddBody).</summary>
+    internal Body? Spare { get; set; }
+
     /// <summary>The colliders whose fixtures are on this body, in attach order.</summary>
     internal List<Collider> AttachedColliders { get; } = new();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 
 namespace Lashfrog.Game.Cameras;
 
@@ -9,13 +10,17 @@ namespace Lashfrog.Game.Cameras;
 /// A trigger zone that switches the camera's mode, offset and fixed coordinates when the frog enters it.
 /// Leaving the zone changes nothing; of overlapping zones, the one entered last decides.
 /// </summary>
-public sealed class CameraBox : Component
+public sealed class CameraBox : TriggerZone
 {
+    private static readonly ZoneFilter TheFrog = ZoneFilter.Named(GameNames.Frog);
+
     public CameraMode mode = CameraMode.Follow;
     public Vector3 offset;
     public Vector3 basePos;
     [NotAuthored] public GameObject? frog;
     [NotAuthored, Needs] public CameraF? cameraF;
+
+    protected override ZoneFilter Filter => TheFrog;
 
     protected override void OnStart()
     {
@@ -50,7 +55,7 @@ public sealed class CameraBox : Component
         return found;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnEnter(Collider other)
     {
         if (cameraF is null || frog is null || other.GameObject != frog)
             return;

@@ -56,14 +56,10 @@ public sealed partial class CameraF : Component
 
     protected override void OnStart()
     {
-        var frogObject = Find(GameNames.Frog);
-        if (frogObject is null)
-        {
+        // The frog, through what it offers the camera; a stand-in without it is known by its name.
+        target = frog?.Transform ?? Find(GameNames.Frog)?.Transform;
+        if (target is null)
             Log.Error("CameraF: no object named \"Frog\" to follow.");
-            return;
-        }
-        target = frogObject.Transform;
-        frog ??= frogObject.GetComponent<ICameraTarget>();
     }
 
     protected override void OnLateFrame()

@@ -40,15 +40,19 @@ public sealed partial class GamePlay
     public void Read_Stars()
     {
         var prefs = Runtime.Preferences;
-        if (!prefs.HasKey(key_StarCount))
-            prefs.SetInt(key_StarCount, 0);
-        var last = Math.Min(unlockedLevel, MaxRecordedLevels);
-        for (var n = 1; n <= last; n++)
+        // One write for them all, not one per level.
+        prefs.Update(() =>
         {
-            var key = LevelKey(key_LevelStar, n);
-            if (!prefs.HasKey(key))
-                prefs.SetInt(key, 0);
-        }
+            if (!prefs.HasKey(key_StarCount))
+                prefs.SetInt(key_StarCount, 0);
+            var last = Math.Min(unlockedLevel, MaxRecordedLevels);
+            for (var n = 1; n <= last; n++)
+            {
+                var key = LevelKey(key_LevelStar, n);
+                if (!prefs.HasKey(key))
+                    prefs.SetInt(key, 0);
+            }
+        });
     }
 
     /// <summary>

@@ -6,8 +6,6 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Player.Aiming;
 using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 

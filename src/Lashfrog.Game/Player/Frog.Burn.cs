@@ -1,9 +1,5 @@
 using System.Collections;
 using Lashfrog.Engine.Core;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 

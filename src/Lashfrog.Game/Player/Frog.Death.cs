@@ -2,10 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 

@@ -3,10 +3,7 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Input;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 
@@ -31,7 +28,7 @@ public sealed partial class Frog
         gamePlay?.EndBulletTime();
         force = minForce;
         apexBody.Mass = apexMass;
-        apexMaxPos = 0f;
+        _shot.Stow();
         ResetTongue();
         NormalEyes();
         _looks.ShowChargeMask(false);
@@ -51,7 +48,7 @@ public sealed partial class Frog
             Idle();
         SetTongueLine(false);
         apexBody.Mass = apexMass;
-        apexMaxPos = 0f;
+        _shot.Stow();
         ResetTongue();
     }
 

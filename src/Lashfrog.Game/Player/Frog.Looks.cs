@@ -1,12 +1,8 @@
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Hud;
 using Lashfrog.Game.Player.Looks;
-using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Player.Voice;
 using Lashfrog.Game.Audio;
 
@@ -17,7 +13,6 @@ public sealed partial class Frog
 {
     private void FindServices()
     {
-        audioManager ??= Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
         _voice.Manager = audioManager;
         setting ??= Runtime.FindComponent<IFrogSetting>();
     }

@@ -2,9 +2,6 @@ using System.Numerics;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
@@ -17,11 +14,10 @@ public sealed partial class Frog
     /// <summary>The Classical and Simplified shot: lay the tongue out at once; a sticky hit holds before the shot sounds.</summary>
     public void ShootTongue2(Vector3 _v)
     {
-        shootTime = Time.Time;
+        _shot.Fire(Time.Time);
         state = FrogState.Shoot;
         SetAimLine(false);
         _looks.ShowOpenMouth();
-        hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
         _looks.ShowAimMark(false);
@@ -47,12 +43,11 @@ public sealed partial class Frog
     /// <summary>The NewClassical shot: a rope of the aimed length; a sticky hit holds after the shot sounds.</summary>
     public void ShootTongue3(Vector3 _v)
     {
-        shootTime = Time.Time;
+        _shot.Fire(Time.Time);
         state = FrogState.Shoot;
-        pull_CloseToApex = false;
+        _shot.Tightened = false;
         SetAimLine(false);
         _looks.ShowOpenMouth();
-        hasSticked = false;
         StopEffect(chargeEffect);
         HiddenEyes();
         _looks.ShowAimMark(false);
@@ -126,9 +121,8 @@ public sealed partial class Frog
     public void Hold(Engine.Core.GameObject? obj)
     {
         state = FrogState.Hold;
-        holdObj = obj;
+        _shot.StickTo(obj);
         ShowJoystick(false);
-        hasSticked = true;
         SetSprings(null, holdForce, null);
         Play(FrogSounds.TongueStick);
     }

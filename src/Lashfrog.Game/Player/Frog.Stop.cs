@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lashfrog.Engine.Core;
-using Lashfrog.Game.Player.Control;
 using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player;
 

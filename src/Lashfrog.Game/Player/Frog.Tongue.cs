@@ -33,11 +33,32 @@ public sealed partial class Frog
     public SpriteRenderer? apex_Sprite => _tongueRig.TipSprite;
     public LineRenderer? tongueRenderer => _tongueRig.Line;
 
+    private readonly TongueShot _shot = new();
+
+    /// <summary>The current shot of the tongue: its time and aim, the tip's reach, the rope, what it holds.</summary>
+    public TongueShot Shot => _shot;
+
+    public float shootTime { get => _shot.Time; set => _shot.Time = value; }
+    public Vector3 shootDirection { get => _shot.Direction; set => _shot.Direction = value; }
+    public float apexPos { get => _shot.Reach; set => _shot.Reach = value; }
+    public float apexMaxPos { get => _shot.FarthestReach; set => _shot.FarthestReach = value; }
+    public float minApexDistance { get => _shot.RopeLength; set => _shot.RopeLength = value; }
+    public bool hasSticked { get => _shot.Stuck; set => _shot.Stuck = value; }
+    public GameObject? holdObj { get => _shot.Held; set => _shot.Held = value; }
+    public bool pull_CloseToApex { get => _shot.Tightened; set => _shot.Tightened = value; }
+
     public void BuildTongue() =>
         _tongueRig.Build(GameObject.FindChild(GameNames.Tongue)!, frogBody, tongueBit, tongueApex, bitCount, apexMass, holdForce);
 
-    /// <summary>Stows the tongue: every bit fixed at the frog, at rest; the tip fixed to the frog again.</summary>
-    public void ResetTongue() => _tongueRig.Stow(FrogPosition2, apex_DefaultColor, tongueColor_Default);
+    /// <summary>
+    /// Stows the tongue: every bit fixed at the frog, at rest; the tip fixed to the frog again. The tongue holds
+    /// nothing any more, so a block or door that gives way later leaves the free frog alone.
+    /// </summary>
+    public void ResetTongue()
+    {
+        holdObj = null;
+        _tongueRig.Stow(FrogPosition2, apex_DefaultColor, tongueColor_Default);
+    }
 
     /// <summary>Draws the tongue from the mouth through bits 1 … n to the tip; bit 0 is not drawn.</summary>
     public void ShowTongue() => _tongueRig.Draw(Transform.Position);

@@ -8,19 +8,20 @@ using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Hud;
-using Lashfrog.Game.Player.Looks;
-using Lashfrog.Game.Player.Tongue;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player;
 
 /// <summary>
-/// The player character: tuning, references and run-time state, start-up and the frame loop. What it does lives
-/// in the other parts of this class: the tongue, the shots, aiming, the free states, break mode and the
-/// sequences; the four control styles are tables of their own (control/).
+/// The player character, and the face the rest of the game sees: its authored tuning and parts, its state, the
+/// operations mechanisms call, start-up and the frame loop. What has a life of its own the frog owns: the tongue's
+/// chain (<see cref="Tongue.TongueRig"/>) and the current shot (<see cref="Tongue.TongueShot"/>), the aim
+/// (<see cref="Aiming.FrogAim"/>), the looks (<see cref="Looks.FrogLooks"/>), the play screen's parts
+/// (<see cref="Hud.FrogHud"/>), the voice (<see cref="Voice.FrogVoice"/>) and break mode
+/// (<see cref="Motion.BreakStreak"/>); the frog's fields of those read through to them. The other parts of this
+/// class hold the shots, the free states and the sequences; the four control styles are tables of their own
+/// (Control/). The game flow and the settings are reached through <see cref="IFrogFlow"/> and
+/// <see cref="IFrogSetting"/>.
 /// </summary>
 [Service]
 public sealed partial class Frog : Component
@@ -83,7 +84,7 @@ public sealed partial class Frog : Component
     public UiImage? buttonImage_Stop_0;
     public UiImage? buttonImage_Stop_1;
     public IFrogSetting? setting;
-    public AudioManager? audioManager;
+    [Needs] public AudioManager? audioManager;
     public UiToggle? toggle_IsCharge;
     public UiToggle? toggle_IsPull;
     public UiToggle? toggle_IsRecoil;
@@ -103,27 +104,19 @@ public sealed partial class Frog : Component
     [NotAuthored] public Buff_Flow? buff_Flow;
     [NotAuthored] public LayerMask ray_LayerMask;
     [NotAuthored] public float force;
-    [NotAuthored] public float apexMaxPos;
-    [NotAuthored] public float apexPos;
     [NotAuthored] public RayHit aimHit;
-    [NotAuthored] public float shootTime;
-    [NotAuthored] public Vector3 shootDirection;
-    [NotAuthored] public GameObject? holdObj;
     [NotAuthored] public GameObject frog = null!;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public Collider? bodyCollider;
     [NotAuthored] public SpriteRenderer? spriteRenderer;
-    [NotAuthored] public IFrogFlow? gamePlay;
+    [NotAuthored, Needs] public IFrogFlow? gamePlay;
     [NotAuthored] public TrailRenderer? trail;
     [NotAuthored] public RectTransform? joystickRect;
-    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored, Needs] public CameraF? cameraF;
     [NotAuthored] public bool isHurt;
-    [NotAuthored] public float minApexDistance;
     [NotAuthored] public float gravityScale = 1f;
     [NotAuthored] public IFrogCannon? cannon;
-    [NotAuthored] public bool pull_CloseToApex;
     [NotAuthored] public float hold_TapTime;
-    [NotAuthored] public bool hasSticked;
 
     /// <summary>This frame's action button, read once before the control style runs.</summary>
     internal FrogButtons buttons;
@@ -147,14 +140,12 @@ public sealed partial class Frog : Component
         frogBody = GetComponent<RigidBody>()!;
         _aim.Bind(GetComponent<LineRenderer>());
         spriteRenderer = GetComponent<SpriteRenderer>();
-        gamePlay = Find(GameNames.GamePlay)?.GetComponent<IFrogFlow>();
         bodyCollider = GetComponent<Collider>();
         buff_Flow = GetComponent<Buff_Flow>();
         _breakStreak.Bind(breakEffect);
         gravityScale = frogBody.GravityScale;
         BuildTongue();
         SetTongueLine(false);
-        cameraF = Camera.FindMain(Runtime)?.GetComponent<CameraF>();
         BindLooks();
         BindControlStyle();
         SetButtonImages(false, false, false, false);

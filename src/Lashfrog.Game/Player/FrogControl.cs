@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player;
 
 /// <summary>The control style's per-frame operation, bound once at start (and again at birth).</summary>

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player;
 
 /// <summary>How the player's input drives the frog; stored as a 32-bit integer.</summary>

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player;
 
 /// <summary>The named sounds the frog asks the audio manager for.</summary>

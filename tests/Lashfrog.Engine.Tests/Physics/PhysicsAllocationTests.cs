@@ -104,6 +104,82 @@ public sealed class PhysicsAllocationTests
     }
 
     [Fact]
+    public void ATongueOfJoinedBodiesSwitchedOffAndOnAllocatesNothingOfItsOwnAndKeepsItsAetherBodies()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var frog = scene.Body("Frog", new Vector2(0f, 0.5f));
+        PhysicsScene.Circle(frog.GameObject, 0.5f);
+        var tongue = scene.Object("Tongue", new Vector2(0f, 2f));
+        var bits = new List<RigidBody>();
+        var above = frog;
+        for (var i = 0; i < 8; i++)
+        {
+            var bit = scene.Object($"Bit {i}", new Vector2(0.3f * (i + 1), 2f), tongue);
+            var body = bit.AddComponent<RigidBody>();
+            body.GravityScale = 0.5f;
+            var spring = bit.AddComponent<SpringJoint>();
+            spring.ConnectedBody = above;
+            spring.Distance = 0.3f;
+            above = body;
+            bits.Add(body);
+        }
+        void Shot()
+        {
+            tongue.SetActive(true);
+            scene.Steps(4);
+            tongue.SetActive(false);
+            scene.Steps(2);
+        }
+        Shot();
+        var natives = bits.Select(b => b.Spare).ToList();
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Shot();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, own);
+        tongue.SetActive(true);
+        Assert.All(natives, n => Assert.NotNull(n));
+        Assert.Equal(natives, bits.Select(b => b.Native).ToList());
+    }
+
+    [Fact]
+    public void ABodySwitchedOffAndOnMovesExactlyAsANewBodyWould()
+    {
+        (Vector2, float, Vector2) Run(bool reuse)
+        {
+            var scene = new PhysicsScene();
+            scene.Floor(0f);
+            var ball = scene.Body("Ball", new Vector2(0f, 3f));
+            PhysicsScene.Box(ball.GameObject, new Vector2(0.5f, 0.5f));
+            ball.AngularVelocity = 90f;
+            scene.Steps(40);
+            ball.GameObject.SetActive(false);
+            scene.Steps(2);
+            var place = new Vector2(1f, 3f);
+            if (reuse)
+            {
+                ball.Transform.Position = new Vector3(place, 0f);
+                ball.Transform.Rotation = 0f;
+                ball.Velocity = Vector2.Zero;
+                ball.AngularVelocity = 0f;
+                ball.GameObject.SetActive(true);
+            }
+            else
+            {
+                ball = scene.Body("Ball 2", place);
+                PhysicsScene.Box(ball.GameObject, new Vector2(0.5f, 0.5f));
+            }
+            scene.Steps(60);
+            return (ball.Position, ball.Rotation, ball.Velocity);
+        }
+        Assert.Equal(Run(reuse: false), Run(reuse: true));
+    }
+
+    [Fact]
     public void ShotsThatSwitchJointsAndMoveTheTipAllocateNothingOnceEachPairHasBeenJoined()
     {
         var scene = new PhysicsScene();

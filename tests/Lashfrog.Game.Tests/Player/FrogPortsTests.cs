@@ -25,6 +25,15 @@ public sealed class FrogPortsTests
         var setting = runtime.Find("Setting")!.GetComponent<Setting>()!;
         Assert.Same(setting, frog.setting);
         Assert.Same(runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>(), frog.gamePlay);
+        // The template's tuning and the boot scene's overrides bind to the frog's fields by name.
+        Assert.Equal((8, 8f, 0.15f, 1000f), (frog.bitCount, frog.holdForce, frog.apexMass, frog.chargeForce));
+        Assert.Equal("Joystick", frog.joystick!.GameObject.Name);
+        Assert.NotNull(frog.buttonImage_Pull_0);
+        Assert.NotNull(frog.buttonImage_Stop_1);
+        Assert.NotNull(frog.postProcess_Hurt);
+        Assert.NotNull(frog.audioManager);
+        Assert.Same(frog.audioManager, frog.Voice.Manager);
+        Assert.Equal(frog.bitCount + 1, frog.TongueRig.Bits.Count);
         setting.joyType = Setting.JoyType.Mouse;
         Assert.True(frog.UsesMouse);
         setting.joyType = Setting.JoyType.Floating;

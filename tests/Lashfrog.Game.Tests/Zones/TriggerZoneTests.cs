@@ -16,6 +16,7 @@ public sealed class TriggerZoneTests
         { "tongue tag", ["Bit"] },
         { "loose layer", ["Crate"] },
         { "tongue or loose", ["Bit", "Crate"] },
+        { "pebble by name or tongue", ["Bit", "Pebble"] },
         { "nothing", [] },
     };
 
@@ -26,6 +27,7 @@ public sealed class TriggerZoneTests
         "tongue tag" => ZoneFilter.Tagged(GameTags.Tongue),
         "loose layer" => ZoneFilter.OnLayers(LayerMask.Of(GameLayers.Loose)),
         "tongue or loose" => ZoneFilter.Tagged(GameTags.Tongue).OrOnLayers(LayerMask.Of(GameLayers.Loose)),
+        "pebble by name or tongue" => ZoneFilter.Named("Pebble").OrTagged(GameTags.Tongue),
         _ => ZoneFilter.Nothing,
     };
 

@@ -5,7 +5,7 @@ namespace Lashfrog.Game.Common.Zones;
 
 /// <summary>
 /// The base of every zone that acts on what passes through its trigger collider (the end gate, checkpoints, the
-/// star, the level's bounds; wind, wells, mud, portals...). The object carries a trigger collider; the zone
+/// star, the level's bounds, camera boxes; wind, wells, mud, portals...). The object carries a trigger collider; the zone
 /// says what it acts on in <see cref="Filter"/> and what it does in <see cref="OnEnter"/>, <see cref="OnStay"/>
 /// (every physics step while inside) and <see cref="OnExit"/>, which hear only what the filter accepts.
 /// </summary>

@@ -28,10 +28,12 @@ public sealed class EndPoint : TriggerZone
     /// <summary>The field of view the camera opens to as the frog is swallowed.</summary>
     public const float SwallowView = 130f;
 
-    private static readonly ZoneFilter FrogAndTongue = ZoneFilter.Tagged(GameTags.Frog, GameTags.Tongue);
+    /// <summary>The frog by its name, as the gate has always known it, and the tongue's segments by their tag.</summary>
+    private static readonly ZoneFilter FrogAndTongue = ZoneFilter.Named(GameNames.Frog).OrTagged(GameTags.Tongue);
 
     [NotAuthored, Needs] public GamePlay? gamePlay;
     [NotAuthored, Needs] public CameraF? cameraF;
+    [NotAuthored] public GameObject? frogObj;
     [NotAuthored, Needs] public Frog? frog;
     [NotAuthored] public float r;
     [NotAuthored] public CircleCollider? tirgger;
@@ -45,6 +47,8 @@ public sealed class EndPoint : TriggerZone
 
     protected override void OnStart()
     {
+        // The frog's object; a bare frog body (no Frog component) is known by its name.
+        frogObj = frog is not null ? frog.GameObject : Find(GameNames.Frog);
         tirgger = GetComponent<CircleCollider>();
         r = tirgger is null || tirgger.Radius <= 0f ? 0f : 1f / tirgger.Radius;
     }
@@ -52,7 +56,7 @@ public sealed class EndPoint : TriggerZone
     protected override void OnStay(Collider other)
     {
         var obj = other.GameObject;
-        if (obj.CompareTag(GameTags.Frog))
+        if (obj.Name == GameNames.Frog)
             CaptureFrog(other);
         if (obj.CompareTag(GameTags.Tongue))
         {
@@ -74,9 +78,8 @@ public sealed class EndPoint : TriggerZone
     private void CaptureFrog(Collider collider)
     {
         var body = collider.AttachedBody;
-        if (body is null)
+        if (body is null || frogObj is null)
             return;
-        var frogObj = collider.GameObject;
         cameraF?.ResetAim(0.2f);
         if (!Pull(frogObj, body))
             return;

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Control;
 
 /// <summary>The two cannon rows that NewClassical and Dash share: press to aim in slow motion, release to fire.</summary>

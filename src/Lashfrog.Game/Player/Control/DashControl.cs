@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Control;
 
 /// <summary>Dash: no tongue; a charged release throws the frog along the aim. Each case is one row of the table.</summary>

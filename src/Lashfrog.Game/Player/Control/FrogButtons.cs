@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Control;
 
 /// <summary>The action button "Fire1" as the control styles read it this frame.</summary>

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player.Control;
 
@@ -18,17 +14,15 @@ internal static class MissRule
     /// <summary>Measures the tip's distance and keeps the farthest of this shot.</summary>
     public static void TrackReach(Frog f)
     {
-        f.apexPos = f.DistanceToApex;
-        if (f.apexPos > f.apexMaxPos)
-            f.apexMaxPos = f.apexPos;
+        f.Shot.TrackReach(f.DistanceToApex);
     }
 
     /// <summary>Classical and Simplified: after <paramref name="delay"/>, back when sprung back or at rest.</summary>
     public static void BackIfSprungBack(Frog f, float delay)
     {
-        if (f.Time.Time - f.shootTime <= delay)
+        if (!f.Shot.OlderThan(delay, f.Time.Time))
             return;
-        if (f.apexPos < f.apexMaxPos - SpringBack)
+        if (f.Shot.SprangBack(SpringBack))
             f.Back();
         else if (Vector2.Distance(f.apexBody.Velocity, f.frogBody.Velocity) < RestingSpeed)
             f.Back();

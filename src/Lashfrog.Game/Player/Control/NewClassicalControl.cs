@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Control;
 
 /// <summary>
@@ -30,7 +26,7 @@ internal static class NewClassicalControl
             case FrogState.Shoot:
                 f.ShowTongue();
                 MissRule.TrackReach(f);
-                if (f.Time.Time - f.shootTime > MissDelay) f.Back();
+                if (f.Shot.OlderThan(MissDelay, f.Time.Time)) f.Back();
                 break;
             case FrogState.Hold:
                 f.ShowTongue();

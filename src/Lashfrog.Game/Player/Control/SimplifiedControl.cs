@@ -1,7 +1,4 @@
 using System.Numerics;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player.Control;
@@ -42,7 +39,7 @@ internal static class SimplifiedControl
                 MissRule.BackIfSprungBack(f, MissDelay);
                 break;
             case FrogState.Hold:
-                f.apexPos = f.DistanceToApex;
+                f.Shot.Reach = f.DistanceToApex;
                 f.ShowTongue();
                 if (b.Held && f.StickAxes != Vector2.Zero && !f.UsesMouse) f.SubCharge();
                 if (b.Released) f.Back();

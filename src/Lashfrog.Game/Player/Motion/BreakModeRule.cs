@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Motion;
 
 /// <summary>What one physics step of break mode decides from the frog's speed.</summary>

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 namespace Lashfrog.Game.Player.Motion;
 
 /// <summary>How the charge grows: per second of real time, so bullet time does not slow it.</summary>

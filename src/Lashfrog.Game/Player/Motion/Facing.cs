@@ -1,9 +1,5 @@
 using System.Numerics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Scope;
-using Lashfrog.Game.Player.Tongue;
 
 namespace Lashfrog.Game.Player.Motion;
 

@@ -3,10 +3,6 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player.Tongue;
@@ -20,15 +16,13 @@ public sealed class Apex : Component
     public ParticleEffect? effect_Stick;
 
     [NotAuthored] public GameObject? frogObj;
-    [NotAuthored] public Frog? theFrog;
+    [NotAuthored, Needs] public Frog? theFrog;
     [NotAuthored] public FixedJoint joint = null!;
-    [NotAuthored] public AudioManager? audioManager;
+    [NotAuthored, Needs] public AudioManager? audioManager;
 
     protected override void OnStart()
     {
-        audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
-        frogObj = Find(GameNames.Frog);
-        theFrog = frogObj?.GetComponent<Frog>();
+        frogObj = theFrog?.GameObject;
         joint = GetComponent<FixedJoint>()!;
     }
 

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 namespace Lashfrog.Game.Player.Tongue;
 
 /// <summary>The NewClassical rope: it takes up slack as the frog swings closer to the tip and never pays it out.</summary>

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Lashfrog.Engine.Mathematics;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 
 namespace Lashfrog.Game.Player.Tongue;
 

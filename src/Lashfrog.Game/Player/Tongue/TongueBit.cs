@@ -2,10 +2,6 @@ using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Audio;
 
 namespace Lashfrog.Game.Player.Tongue;
@@ -21,21 +17,19 @@ public sealed class TongueBit : Component
 
     [NotAuthored] public bool isApex;
     [NotAuthored] public int bitIndex;
-    [NotAuthored] public Frog frog = null!;
+    [NotAuthored, Needs(Required = true)] public Frog frog = null!;
     [NotAuthored] public FixedJoint fixedJoint = null!;
     [NotAuthored] public RigidBody frogBody = null!;
     [NotAuthored] public RigidBody bitBody = null!;
-    [NotAuthored] public AudioManager? audioManager;
+    [NotAuthored, Needs] public AudioManager? audioManager;
     [NotAuthored] public TongueBitState bitState = TongueBitState.Stay;
 
     protected override void OnStart()
     {
         bitState = TongueBitState.Stay;
-        frog = Find(GameNames.Frog)!.GetComponent<Frog>()!;
         frogBody = frog.frogBody;
         fixedJoint = GetComponent<FixedJoint>()!;
         bitBody = GetComponent<RigidBody>()!;
-        audioManager = Find(GameNames.AudioManager)?.GetComponent<AudioManager>();
         fixedJoint.ConnectedBody = frogBody;
         bitIndex = Transform.SiblingIndex;
         isApex = bitIndex == frog.bitCount;

@@ -1,7 +1,3 @@
-using Lashfrog.Game.Player;
-using Lashfrog.Game.Player.Control;
-using Lashfrog.Game.Player.Motion;
-using Lashfrog.Game.Player.Scope;
 namespace Lashfrog.Game.Player.Tongue;
 
 /// <summary>Where a tongue bit is on its way out and home; stored as a 32-bit integer.</summary>
