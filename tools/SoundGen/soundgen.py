@@ -287,6 +287,86 @@ def checkpoint():
     return mix(bell(0.6, 880.0), bell(0.7, 1108.7), offsets=[0.0, 0.1], gains=[0.6, 0.7])
 
 
+def switch_on():
+    # A chunky clack, then a bright confirming blip.
+    clack = noise(0.05, 31, lowpass=0.45, attack=0.0005, decay_power=3.0)
+    blip = mix(bell(0.25, 990.0), bell(0.3, 1480.0), offsets=[0.03, 0.09], gains=[0.5, 0.6])
+    return mix(clack, blip, gains=[0.9, 0.8])
+
+
+def door_open():
+    # Heavy halves grinding into their bases: a low rumble sliding down, with a hiss.
+    rumble = sweep(0.5, 140, 70, shape="buzz", attack=0.02, decay_power=1.2)
+    hiss = noise(0.5, 32, lowpass=0.08, swell=True)
+    return soften(mix(rumble, hiss, gains=[0.8, 0.6]), 0.4)
+
+
+def crack():
+    # Stone splitting but holding: a sharp tick and a short crackle.
+    tick = noise(0.03, 33, lowpass=0.8, attack=0.0003, decay_power=4.0)
+    crackle = noise(0.14, 34, lowpass=0.3, highpass=0.6, attack=0.001, decay_power=2.5)
+    return mix(tick, crackle, offsets=[0.0, 0.015], gains=[1.0, 0.6])
+
+
+def break_apart():
+    # A block bursting: a deep thump under a spray of rubble.
+    thump = sweep(0.25, 110, 45, attack=0.001, decay_power=2.0)
+    rubble = noise(0.55, 35, lowpass=lambda x: 0.5 - 0.4 * x, attack=0.001, decay_power=1.6)
+    bits = mix(*[noise(0.04, 36 + k, lowpass=0.6, attack=0.0005, decay_power=3.0) for k in range(5)],
+               offsets=[0.08, 0.15, 0.21, 0.3, 0.38], gains=[0.5, 0.4, 0.45, 0.3, 0.25])
+    return mix(thump, rubble, bits, gains=[1.0, 0.7, 0.8])
+
+
+def fire_out():
+    # A hiss of steam that dies away.
+    return noise(0.45, 41, lowpass=lambda x: 0.45 - 0.35 * x, highpass=0.5, attack=0.004, decay_power=1.4)
+
+
+def thud():
+    # Something soft landing hard.
+    return mix(sweep(0.14, 160, 60, attack=0.001, decay_power=2.0), noise(0.06, 42, lowpass=0.15, attack=0.001, decay_power=2.5),
+               gains=[1.0, 0.5])
+
+
+def rustle():
+    # Leaves brushed aside.
+    return noise(0.3, 43, lowpass=lambda x: 0.25 + 0.3 * math.sin(math.pi * x), highpass=0.7, swell=True)
+
+
+# ----- creatures --------------------------------------------------------------------------------------
+
+def boss_roar():
+    # The boss waking: a growl that swells and climbs, rough with noise, wobbling as it grows.
+    growl = vibrato(sweep(1.6, 70, 150, shape="buzz", attack=0.25, decay_power=0.8, curve=0.6), 7.0, 0.02)
+    under = sweep(1.6, 45, 80, shape="tri", attack=0.3, decay_power=0.9)
+    breath = noise(1.6, 51, lowpass=lambda x: 0.05 + 0.12 * x, swell=True)
+    return soften(mix(growl, under, breath, gains=[0.9, 0.6, 0.7]), 0.3)
+
+
+def boss_stomp():
+    # A giant landing: a deep boom with a rattle of gravel after it.
+    boom = sweep(0.6, 90, 32, attack=0.001, decay_power=1.6)
+    crunch = noise(0.35, 52, lowpass=0.25, attack=0.001, decay_power=2.2)
+    gravel = mix(*[noise(0.03, 53 + k, lowpass=0.5, attack=0.0005, decay_power=3.0) for k in range(4)],
+                 offsets=[0.1, 0.17, 0.26, 0.33], gains=[0.35, 0.3, 0.25, 0.2])
+    return mix(boom, crunch, gravel, gains=[1.0, 0.6, 0.6])
+
+
+def boss_crash():
+    # The boss running into rock: a heavy smash, a crumble and a dazed groan sliding down.
+    smash = noise(0.5, 58, lowpass=lambda x: 0.6 - 0.5 * x, attack=0.0005, decay_power=1.4)
+    boom = sweep(0.8, 120, 30, attack=0.001, decay_power=1.3)
+    groan = vibrato(sweep(0.9, 130, 70, shape="buzz", attack=0.08, decay_power=1.2), 5.0, 0.03)
+    return soften(mix(smash, boom, groan, offsets=[0.0, 0.0, 0.35], gains=[0.8, 1.0, 0.5]), 0.5)
+
+
+def boss_whimper():
+    # Shrinking back to a small walker: a sad little glide down, then a squeak.
+    sigh = vibrato(sweep(0.7, 520, 260, shape="tri", attack=0.04, decay_power=1.2), 6.0, 0.02)
+    squeak = sweep(0.12, 900, 1300, attack=0.005, decay_power=1.5)
+    return mix(sigh, squeak, offsets=[0.0, 0.75], gains=[0.7, 0.4])
+
+
 # ----- the music loop -----------------------------------------------------------------------------------
 
 def note_freq(midi):
@@ -386,6 +466,17 @@ EFFECTS = {
     "UI_Star": ui_star,
     "UI_Record": ui_record,
     "Level_CheckPoint": checkpoint,
+    "Level_Switch": switch_on,
+    "Level_Door": door_open,
+    "Level_Crack": crack,
+    "Level_Break": break_apart,
+    "Level_FireOut": fire_out,
+    "Level_Thud": thud,
+    "Level_Rustle": rustle,
+    "Boss_Roar": boss_roar,
+    "Boss_Stomp": boss_stomp,
+    "Boss_Crash": boss_crash,
+    "Boss_Whimper": boss_whimper,
 }
 
 

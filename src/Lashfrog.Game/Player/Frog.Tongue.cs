@@ -50,8 +50,15 @@ public sealed partial class Frog
     public void BuildTongue() =>
         _tongueRig.Build(GameObject.FindChild(GameNames.Tongue)!, frogBody, tongueBit, tongueApex, bitCount, apexMass, holdForce);
 
-    /// <summary>Stows the tongue: every bit fixed at the frog, at rest; the tip fixed to the frog again.</summary>
-    public void ResetTongue() => _tongueRig.Stow(FrogPosition2, apex_DefaultColor, tongueColor_Default);
+    /// <summary>
+    /// Stows the tongue: every bit fixed at the frog, at rest; the tip fixed to the frog again. The tongue holds
+    /// nothing any more, so a block or door that gives way later leaves the free frog alone.
+    /// </summary>
+    public void ResetTongue()
+    {
+        holdObj = null;
+        _tongueRig.Stow(FrogPosition2, apex_DefaultColor, tongueColor_Default);
+    }
 
     /// <summary>Draws the tongue from the mouth through bits 1 … n to the tip; bit 0 is not drawn.</summary>
     public void ShowTongue() => _tongueRig.Draw(Transform.Position);

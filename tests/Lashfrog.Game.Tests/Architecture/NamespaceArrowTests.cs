@@ -44,7 +44,7 @@ public sealed class NamespaceArrowTests
             .Where(t => !t.IsNested && Area(t) is { } a && Tier(a) < 0)
             .Select(t => t.FullName)
             .ToList();
-        Assert.True(unplaced.Count == 0, "Namespaces outside the tiers: " + string.Join(", ", unplaced));
+        Assert.True(unplaced.Count == 0, "Namespaces outside the tiers (place them in Tiers here and in docs/architecture.md): " + string.Join(", ", unplaced));
     }
 
     [Fact]

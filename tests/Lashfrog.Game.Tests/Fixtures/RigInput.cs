@@ -11,11 +11,16 @@ public sealed class RigInput : IInputSource
     public Vector2 Stick { get; set; }
     public Vector2? PointerWorld { get; set; }
 
+    /// <summary>Keyboard keys held down.</summary>
+    public HashSet<Key> Keys { get; } = new();
+
     public void Fill(long frame, InputFrame into)
     {
         into.Fire = Fire;
         into.AltFire = AltFire;
         into.Stick = Stick;
         into.PointerWorld = PointerWorld;
+        foreach (var key in Keys)
+            into.Keys[(int)key] = true;
     }
 }

@@ -24,6 +24,7 @@ public sealed class LevelSolutionTests
     [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -56,6 +57,7 @@ public sealed class LevelSolutionTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();

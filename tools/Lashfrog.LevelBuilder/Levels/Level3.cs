@@ -36,10 +36,11 @@ public sealed class Level3 : LevelSource
             Sharp(21, 40.8), (21.1, 44), (21, 47.1), (22.3, 47.5), (22.7, 47.9), (22.5, 48.3),
             (21.1, 48.6), (21, 54), (21.1, 58), (21, 61.1), (22.3, 61.5), (22.7, 61.9), (22.5, 62.3),
             (21.1, 62.6), (21, 68), (21.2, 74.2), (26, 74.6), (34, 74.4), (42, 74.7), (48, 74.4),
-            Sharp(56, 74.8), Sharp(56, 84), Sharp(-22, 84), Sharp(-22, -6)], TerrainKind.Cave),
+            Sharp(56, 74.8), Sharp(56, 130), Sharp(-70, 130), Sharp(-70, -6)], TerrainKind.Cave),
+        // Both walls reach far past the cave, so the finish zoom-out shows rock all round.
         // The right wall carries ledges R1 and R2, then turns into the tunnel floor; past it, the second well's
         // right wall with ledges R3 and R4 and the upper tunnel's floor.
-        Terrain("Wall_Right", [Sharp(4.6, -6), Sharp(62, -6), Sharp(62, 80), Sharp(54, 80), (53.6, 74), (53.8, 70.5),
+        Terrain("Wall_Right", [Sharp(4.6, -6), Sharp(110, -6), Sharp(110, 130), Sharp(54, 130), Sharp(54, 80), (53.6, 74), (53.8, 70.5),
             (51, 68.2), (44, 67.9), (36, 68.2), (31, 67.9), (29.6, 67.4), (29.4, 62), (29.6, 55.7),
             (28.1, 55.4), (27.9, 55.0), (28.3, 54.6), (29.4, 54.2), (29.5, 48), (29.6, 41.7),
             (28.1, 41.4), (27.9, 41.0), (28.3, 40.6), (29.4, 40.2), (29.5, 36), (28.6, 34.6),

@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Particles;
+using Lashfrog.Engine.Physics;
+using Lashfrog.Game.Audio;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Player;
+
+namespace Lashfrog.Game.Level.Mechanisms;
+
+/// <summary>
+/// A fireball: a moving body with a trigger zone that burns the frog and goes out on its first touch, frog or
+/// wall alike, and is removed 2 s later. Only solid colliders put it out: the level's own trigger zones (its
+/// bounds, camera boxes, wind) enclose fires from the start and would put out every one at once.
+/// </summary>
+public sealed class Fire : Component
+{
+    public const float RemoveAfterSeconds = 2f;
+
+    public ParticleEffect? fireEffect;
+    public ParticleEffect? collisionEffect;
+
+    /// <summary>Named sound played when the fire goes out; empty for none.</summary>
+    public string sound_Out = LevelSounds.FireOut;
+
+    [NotAuthored, Needs] public AudioManager? audioManager;
+
+    /// <summary>True once the fire has gone out.</summary>
+    public bool IsOut { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsOut || !PutsOut(other))
+            return;
+        if (other.GameObject.CompareTag(GameTags.Frog) && other.GameObject.GetComponent<Frog>() is { } frog)
+            StartSequence(frog.Burn());
+        GoOut();
+    }
+
+    /// <summary>A solid collider, or a body's: anything but a zone.</summary>
+    public static bool PutsOut(Collider other) => !other.IsTrigger;
+
+    private void GoOut()
+    {
+        IsOut = true;
+        if (GetComponent<RigidBody>() is { } body)
+            body.Velocity = Vector2.Zero;
+        if (GetComponent<Collider>() is { } own)
+            own.Enabled = false;
+        fireEffect?.Stop();
+        StartSequence(RemoveLater());
+        collisionEffect?.Play();
+        if (sound_Out.Length > 0)
+            audioManager?.Play(sound_Out);
+    }
+
+    private IEnumerator RemoveLater()
+    {
+        yield return Wait.Seconds(RemoveAfterSeconds);
+        Destroy(GameObject);
+    }
+}
