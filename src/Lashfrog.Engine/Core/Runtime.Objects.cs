@@ -316,6 +316,14 @@ public sealed partial class Runtime
                 results.Add(t);
     }
 
+    /// <summary>Every live component of a type, on active and inactive objects alike (templates left out), in creation order.</summary>
+    public void FindAllComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed && !c.GameObject.IsTemplate)
+                results.Add(t);
+    }
+
     public T? FindComponent<T>() where T : class
     {
         foreach (var c in _components)

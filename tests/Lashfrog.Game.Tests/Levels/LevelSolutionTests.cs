@@ -25,6 +25,7 @@ public sealed class LevelSolutionTests
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, false)]
+    [InlineData(6, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -58,6 +59,7 @@ public sealed class LevelSolutionTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
