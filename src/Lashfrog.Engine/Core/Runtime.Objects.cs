@@ -51,6 +51,8 @@ public sealed partial class Runtime
     internal void RegisterComponent(Component c)
     {
         _components.Add(c);
+        c.CreationOrder = NextCreationOrder();
+        _hooked.Add(c);
         if (c.GameObject.IsTemplate)
             return;
         if (_batchDepth > 0)
