@@ -333,6 +333,40 @@ def rustle():
     return noise(0.3, 43, lowpass=lambda x: 0.25 + 0.3 * math.sin(math.pi * x), highpass=0.7, swell=True)
 
 
+# ----- creatures --------------------------------------------------------------------------------------
+
+def boss_roar():
+    # The boss waking: a growl that swells and climbs, rough with noise, wobbling as it grows.
+    growl = vibrato(sweep(1.6, 70, 150, shape="buzz", attack=0.25, decay_power=0.8, curve=0.6), 7.0, 0.02)
+    under = sweep(1.6, 45, 80, shape="tri", attack=0.3, decay_power=0.9)
+    breath = noise(1.6, 51, lowpass=lambda x: 0.05 + 0.12 * x, swell=True)
+    return soften(mix(growl, under, breath, gains=[0.9, 0.6, 0.7]), 0.3)
+
+
+def boss_stomp():
+    # A giant landing: a deep boom with a rattle of gravel after it.
+    boom = sweep(0.6, 90, 32, attack=0.001, decay_power=1.6)
+    crunch = noise(0.35, 52, lowpass=0.25, attack=0.001, decay_power=2.2)
+    gravel = mix(*[noise(0.03, 53 + k, lowpass=0.5, attack=0.0005, decay_power=3.0) for k in range(4)],
+                 offsets=[0.1, 0.17, 0.26, 0.33], gains=[0.35, 0.3, 0.25, 0.2])
+    return mix(boom, crunch, gravel, gains=[1.0, 0.6, 0.6])
+
+
+def boss_crash():
+    # The boss running into rock: a heavy smash, a crumble and a dazed groan sliding down.
+    smash = noise(0.5, 58, lowpass=lambda x: 0.6 - 0.5 * x, attack=0.0005, decay_power=1.4)
+    boom = sweep(0.8, 120, 30, attack=0.001, decay_power=1.3)
+    groan = vibrato(sweep(0.9, 130, 70, shape="buzz", attack=0.08, decay_power=1.2), 5.0, 0.03)
+    return soften(mix(smash, boom, groan, offsets=[0.0, 0.0, 0.35], gains=[0.8, 1.0, 0.5]), 0.5)
+
+
+def boss_whimper():
+    # Shrinking back to a small walker: a sad little glide down, then a squeak.
+    sigh = vibrato(sweep(0.7, 520, 260, shape="tri", attack=0.04, decay_power=1.2), 6.0, 0.02)
+    squeak = sweep(0.12, 900, 1300, attack=0.005, decay_power=1.5)
+    return mix(sigh, squeak, offsets=[0.0, 0.75], gains=[0.7, 0.4])
+
+
 # ----- the music loop -----------------------------------------------------------------------------------
 
 def note_freq(midi):
@@ -439,6 +473,10 @@ EFFECTS = {
     "Level_FireOut": fire_out,
     "Level_Thud": thud,
     "Level_Rustle": rustle,
+    "Boss_Roar": boss_roar,
+    "Boss_Stomp": boss_stomp,
+    "Boss_Crash": boss_crash,
+    "Boss_Whimper": boss_whimper,
 }
 
 

@@ -1,4 +1,6 @@
 using CsCheck;
+using Lashfrog.Game.Common;
+using Lashfrog.Game.Flow;
 using Lashfrog.Engine.Core;
 using Lashfrog.Tests.Shared;
 
@@ -84,6 +86,40 @@ public sealed class LoaderFuzzTests : IClassFixture<LoaderFuzzTests.ContentCopy>
         Assert.True(builtCases > 0 && refusedCases > 0, $"{builtCases} built, {refusedCases} refused");
     }
 
+    [Fact]
+    public void ADamagedStoreNeverStopsTheGameFromStartingAtHome()
+    {
+        var seed = System.Text.Encoding.UTF8.GetBytes(
+            "{ \"ints\": { \"UnlockLevel\": 3, \"LevelStar1\": 1, \"LevelStar2\": 0, \"StarCount\": 1, \"Setting_Music\": 1, \"Setting_JoyType\": 2 }, " +
+            "\"floats\": { \"LevelTime1\": 31.25, \"LevelTime2\": 44.5 } }");
+        var data = Path.Combine(Path.GetTempPath(), "lashfrog-fuzz-store-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            JsonMutation.Some.Sample(mutations =>
+            {
+                lock (_content)
+                {
+                    if (Directory.Exists(data))
+                        Directory.Delete(data, recursive: true);
+                    Directory.CreateDirectory(data);
+                    File.WriteAllBytes(Path.Combine(data, "prefs.json"), JsonMutation.ApplyAll(seed, mutations));
+                    var runtime = _content.Runtime(data);
+                    runtime.Scenes.LoadFirstScene();
+                    for (var frame = 0; frame < 3; frame++)
+                        runtime.Frame(1f / 60f);
+                    var game = runtime.Find(GameNames.GamePlay)?.GetComponent<GamePlay>();
+                    if (game is not { stage: GamePlay.Stage.Home } || game.unlockedLevel < 1 || game.unlockedLevel > game.maxLevel + 1)
+                        throw new InvalidOperationException($"the game did not start at home with a playable level: {game?.stage}, {game?.unlockedLevel}; {string.Join(" | ", runtime.Log.Errors)}");
+                }
+            }, iter: 60, threads: 1, seed: JsonMutation.FuzzSeed);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
+
     public static TheoryData<string> Templates()
     {
         var data = new TheoryData<string>();
@@ -129,9 +165,10 @@ public sealed class LoaderFuzzTests : IClassFixture<LoaderFuzzTests.ContentCopy>
 
         public string PathOf(string contentPath) => Path.Combine(_root, contentPath);
 
-        public Runtime Runtime() => new(new RuntimeOptions
+        public Runtime Runtime(string? dataDirectory = null) => new(new RuntimeOptions
         {
             ContentRoot = _root,
+            DataDirectory = dataDirectory,
             ComponentAssemblies = [typeof(GameAssembly).Assembly],
         });
 

@@ -24,6 +24,11 @@ public sealed class LevelSolutionTests
     [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -56,6 +61,11 @@ public sealed class LevelSolutionTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();

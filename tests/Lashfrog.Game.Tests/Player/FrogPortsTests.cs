@@ -1,10 +1,9 @@
-using Lashfrog.Engine.Core;
 using Lashfrog.Game.Cameras;
-using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
 using Lashfrog.Game.Tests.Fixtures;
+using Lashfrog.Game.Tests.Shipped;
 
 namespace Lashfrog.Game.Tests.Player;
 
@@ -14,17 +13,11 @@ public sealed class FrogPortsTests
     [Fact]
     public void TheBootSceneBindsTheFrogToTheSettingsAndTheController()
     {
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            ContentRoot = GameRig.ContentFolder,
-            ComponentAssemblies = [typeof(GameAssembly).Assembly],
-        });
-        runtime.Scenes.LoadFirstScene();
-        runtime.Frame(GameRig.Dt);
-        var frog = Lashfrog.Game.Player.Frog.TheFrog(runtime)!;
-        var setting = runtime.Find("Setting")!.GetComponent<Setting>()!;
+        using var game = new ShippedGame();
+        var frog = game.Frog;
+        var setting = game.Setting;
         Assert.Same(setting, frog.setting);
-        Assert.Same(runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>(), frog.gamePlay);
+        Assert.Same(game.Game, frog.gamePlay);
         // The template's tuning and the boot scene's overrides bind to the frog's fields by name.
         Assert.Equal((8, 8f, 0.15f, 1000f), (frog.bitCount, frog.holdForce, frog.apexMass, frog.chargeForce));
         Assert.Equal("Joystick", frog.joystick!.GameObject.Name);
@@ -38,7 +31,7 @@ public sealed class FrogPortsTests
         Assert.True(frog.UsesMouse);
         setting.joyType = Setting.JoyType.Floating;
         Assert.False(frog.UsesMouse);
-        Assert.Empty(runtime.Log.Errors);
+        Assert.Empty(game.Runtime.Log.Errors);
     }
 
     [Theory]

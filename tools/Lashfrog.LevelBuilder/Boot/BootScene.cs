@@ -4,6 +4,7 @@ using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.UI;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Creatures;
 using Lashfrog.Game.Flow;
 using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.Game.Menus;
@@ -169,7 +170,7 @@ public static partial class BootScene
                 .Set(nameof(AudioSource.loop), true)
                 .Set(nameof(AudioSource.volume), 0.45),
             ComponentData.Of<AudioManager>()
-                .Set(nameof(AudioManager.audios), FrogSoundNames.Concat(MenuSoundNames).Concat(LevelSounds.All).Select(SoundOf))
+                .Set(nameof(AudioManager.audios), FrogSoundNames.Concat(MenuSoundNames).Concat(LevelSounds.All).Concat(CreatureSounds.All).Select(SoundOf))
                 .Set(nameof(AudioManager.bgms), new[]
                 {
                     Fields.Of<Sound>()

@@ -20,7 +20,7 @@ public sealed class Level1 : LevelSource
     public override IEnumerable<SceneObject> Build() =>
     [
         SkyBackdrop(35, 4, 90),
-        Terrain("Meadow_Start", [(-12, 0.4), (-7, 0.2), (-2, 0), (1.5, -0.2), (2.6, -1.6), Sharp(2.9, -14), Sharp(-12, -14)],
+        Terrain("Meadow_Start", [(-60, 0.6), (-12, 0.4), (-7, 0.2), (-2, 0), (1.5, -0.2), (2.6, -1.6), Sharp(2.9, -14), Sharp(-60, -14)],
             top: (0, 3)),
         Terrain("Meadow_Middle", [(11.6, -1.4), (12.6, 0), (17, 0.3), (21.5, 0), (22.8, -1.3), Sharp(23.2, -14), Sharp(11.2, -14)],
             top: (0, 3)),
@@ -32,7 +32,7 @@ public sealed class Level1 : LevelSource
         Terrain("Island_Low", [(101.8, -2.2), (102.8, -0.6), (106, -0.3), (112, -0.5), (117, -0.2), (121.2, -0.4), (122.2, -2.0),
             Sharp(122.6, -14), Sharp(101.4, -14)], top: (0, 6)),
         Terrain("Meadow_End", [(133.4, -0.4), (134.4, 1.2), (139, 1.5), (144, 1.3), (146, 2.2), (147, 12),
-            Sharp(154, 12.5), Sharp(154, -14), Sharp(133.0, -14)], top: (0, 4)),
+            (154, 12.5), Sharp(200, 12.8), Sharp(200, -14), Sharp(133.0, -14)], top: (0, 4)),
         Terrain("Overhang_1", [(3.5, 7.2), (6, 6.6), (9, 6.8), (11, 7.6), (11.5, 9.4), (9, 10.4), (5, 10.2), (3, 9)],
             TerrainKind.Mossy, top: (4, 7)),
         Terrain("Overhang_2", [(25, 7.6), (28, 7.0), (31.5, 7.2), (33.5, 8), (34, 9.8), (31, 11), (27, 10.8), (24.6, 9.4)],
@@ -45,6 +45,13 @@ public sealed class Level1 : LevelSource
             (125.0, 10.8), (123.0, 9.4)], TerrainKind.Mossy, top: (4, 7)),
         Terrain("Star_Rock", [(16.2, 10.6), (17.6, 10.1), (19.2, 10.3), (20.2, 11), (19.4, 12.2), (17.4, 12.4), (16, 11.6)],
             TerrainKind.Mossy, top: (4, 6)),
+        // Under every gap, darkness and a row of spikes; the ground goes on past the level's ends and down.
+        Bedrock(-60, 200, -10),
+        .. Pit("Pit_1", 2.0, 12.2, -1.9, -4.6),
+        .. Pit("Pit_2", 22.2, 35.2, -1.8, -4.6),
+        .. Pit("Pit_3", 52.8, 63.8, -1.6, -4.6),
+        .. Pit("Pit_4", 90.6, 102.4, -2.4, -4.6),
+        .. Pit("Pit_5", 121.6, 134.0, -2.2, -4.6),
         StartPoint((-1, 1)),
         CheckPoints((15, 0.25), (44, 0.2), (82, 3.5), (114, -0.3)),
         Star((18, 8.2)),
@@ -52,7 +59,7 @@ public sealed class Level1 : LevelSource
         CameraZone("Camera_Start", (-2, 4), (16, 14), CameraMode.Follow, offset: (0, 1.5, 0)),
         // Over the pit before the plateau: the camera is still on its way when the frog flies through, and on the
         // way it adds the aim look-ahead twice; this offset takes one back out.
-        CameraZone("Camera_Climb", (55, 5), (4, 14), CameraMode.Follow, offset: (-4.5, -3.5, 0)),
+        CameraZone("Camera_Climb", (55, 5), (4, 14), CameraMode.Follow, offset: (-1.7, -1.3, 0)),
         .. CameraScope(-5, 139, 1.5, 10),
         Signpost("Sign_Swing", (-3.5, -0.02), "hint_swing"),
         Signpost("Sign_Star", (20.6, -0.02), "hint_star"),

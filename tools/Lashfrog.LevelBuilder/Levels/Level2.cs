@@ -24,13 +24,13 @@ public sealed class Level2 : LevelSource
     public override IEnumerable<SceneObject> Build() =>
     [
         SkyBackdrop(56, 5, 134),
-        Terrain("Ledge_Start", [(-12, 0.3), (-6, 0.1), (-1, 0), (0.6, -0.6), (1.0, -3), Sharp(0.4, -14), Sharp(-12, -14)],
+        Terrain("Ledge_Start", [(-60, 0.5), (-12, 0.3), (-6, 0.1), (-1, 0), (0.6, -0.6), (1.0, -3), Sharp(0.4, -14), Sharp(-60, -14)],
             top: (0, 2)),
         Island("Island", A),
         Island("Island_2", A + 24),
         Island("Island_3", A + 48),
         Terrain("Cliff_End", [(43.2 + B, -0.6), (44 + B, 1.4), (48 + B, 1.7), (53 + B, 1.5), (56.5 + B, 2), (58 + B, 5),
-            (58.5 + B, 12), Sharp(64 + B, 12.5), Sharp(64 + B, -14), Sharp(44 + B, -14), (43 + B, -6), (43.2 + B, -2.4)],
+            (58.5 + B, 12), (64 + B, 12.5), Sharp(170, 12.8), Sharp(170, -14), Sharp(44 + B, -14), (43 + B, -6), (43.2 + B, -2.4)],
             top: (1, 4)),
         RockKnob("Rock_1", 5, 7.4),
         RockKnob("Rock_2", 12.5, 7.8),
@@ -43,6 +43,10 @@ public sealed class Level2 : LevelSource
         RockKnob("Rock_3", 28 + B, 7.6),
         RockKnob("Rock_4", 35.5 + B, 8.4),
         RockKnob("Rock_5", 47.5 + B, 10.4),
+        // The chasm has spikes at the bottom of its darkness, under the floating islands; the ground goes on past
+        // the level's ends and down.
+        Bedrock(-60, 170, -10),
+        .. Pit("Chasm", 0.0, 100.2, -2.2, -5.2),
         StartPoint((-2, 1)),
         CheckPoints((21 + A, 0.25), (45 + A, 0.25), (69 + A, 0.25)),
         Star((12.3, -2.4)),
@@ -51,7 +55,7 @@ public sealed class Level2 : LevelSource
         // The way turns up over the last gap: the camera leads up and ahead to show the cliff. The frog swings
         // through here, so the camera is still on its way, which adds the aim look-ahead twice: the offset takes
         // one back out.
-        CameraZone("Camera_Up", (40 + B, 8), (3, 20), CameraMode.Follow, offset: (-4.5, -1.5, 0)),
+        CameraZone("Camera_Up", (40 + B, 8), (3, 20), CameraMode.Follow, offset: (-1.7, -0.6, 0)),
         .. CameraScope(-6, 56 + B, 1, 9),
         Signpost("Sign_Chain", (-5, 0.05), "hint_chain"),
         Signpost("Sign_Star", (23 + A, 0.05), "hint_star"),

@@ -36,10 +36,11 @@ public sealed class Level3 : LevelSource
             Sharp(21, 40.8), (21.1, 44), (21, 47.1), (22.3, 47.5), (22.7, 47.9), (22.5, 48.3),
             (21.1, 48.6), (21, 54), (21.1, 58), (21, 61.1), (22.3, 61.5), (22.7, 61.9), (22.5, 62.3),
             (21.1, 62.6), (21, 68), (21.2, 74.2), (26, 74.6), (34, 74.4), (42, 74.7), (48, 74.4),
-            Sharp(56, 74.8), Sharp(56, 84), Sharp(-22, 84), Sharp(-22, -6)], TerrainKind.Cave),
+            Sharp(56, 74.8), Sharp(56, 130), Sharp(-70, 130), Sharp(-70, -6)], TerrainKind.Cave),
+        // Both walls reach far past the cave, so the finish zoom-out shows rock all round.
         // The right wall carries ledges R1 and R2, then turns into the tunnel floor; past it, the second well's
         // right wall with ledges R3 and R4 and the upper tunnel's floor.
-        Terrain("Wall_Right", [Sharp(4.6, -6), Sharp(62, -6), Sharp(62, 80), Sharp(54, 80), (53.6, 74), (53.8, 70.5),
+        Terrain("Wall_Right", [Sharp(4.6, -6), Sharp(110, -6), Sharp(110, 130), Sharp(54, 130), Sharp(54, 80), (53.6, 74), (53.8, 70.5),
             (51, 68.2), (44, 67.9), (36, 68.2), (31, 67.9), (29.6, 67.4), (29.4, 62), (29.6, 55.7),
             (28.1, 55.4), (27.9, 55.0), (28.3, 54.6), (29.4, 54.2), (29.5, 48), (29.6, 41.7),
             (28.1, 41.4), (27.9, 41.0), (28.3, 40.6), (29.4, 40.2), (29.5, 36), (28.6, 34.6),
@@ -55,10 +56,10 @@ public sealed class Level3 : LevelSource
         CameraZone("Camera_Shaft", (0, 3), (9, 6), CameraMode.Follow_V),
         // The frog flies through the boxes past the first well, so the camera is still on its way, which adds the
         // upward aim look-ahead twice: they sit lower by one look-ahead to keep the frog in view.
-        CameraZone("Camera_Tunnel", (7, 37), (3, 6), CameraMode.Follow_H, basePos: (0, 31.6, 0)),
-        CameraZone("Camera_Shaft_2", (23.5, 37), (3, 6), CameraMode.Follow_V, offset: (0, -6.3, 0), basePos: (25.3, 0, 0)),
-        CameraZone("Camera_Tunnel_2", (34, 71), (3, 6), CameraMode.Follow_H, basePos: (0, 64, 0)),
-        .. CameraScope(-1.5, 46, 4, 71.2),
+        CameraZone("Camera_Tunnel", (7, 37), (3, 6), CameraMode.Follow_H, basePos: (0, 34.6, 0)),
+        CameraZone("Camera_Shaft_2", (23.5, 37), (3, 6), CameraMode.Follow_V, offset: (0, -2.4, 0), basePos: (25.3, 0, 0)),
+        CameraZone("Camera_Tunnel_2", (34, 71), (3, 6), CameraMode.Follow_H, basePos: (0, 67.5, 0)),
+        .. CameraScope(-1.5, 49, 4, 71.2),
         Signpost("Sign_Pull", (-0.6, 0.05), "hint_pull"),
         Deco("Crystal_1", (-3.6, 0.05), Crystal, (0.9, 1.1), 2),
         Deco("Crystal_2", (-4.1, 14.3), Crystal, (0.6, 0.8), 2, flip: true),

@@ -69,15 +69,26 @@ public static partial class LevelKit
                 .Set(nameof(Lashfrog.Engine.Particles.ParticleEffect.radius), Num.R(radius * 0.96))
                 .Set(nameof(Lashfrog.Engine.Particles.ParticleEffect.startLifetime), Num.R(radius * 0.3)), path: "Inflow");
 
-    /// <summary>A speed pad turned <paramref name="rotation"/> degrees (0 launches to the right).</summary>
-    public static SceneObject SpeedPad(string name, V2 pos, double rotation, double speed, double flowTime = 0.6) =>
-        Placed(name, "templates/level/accelerator.json", pos).Rotated(rotation)
+    /// <summary>
+    /// A speed pad turned <paramref name="rotation"/> degrees (0 launches to the right); <paramref name="zone"/> sizes its
+    /// trigger, along the launch and across it.
+    /// </summary>
+    public static SceneObject SpeedPad(string name, V2 pos, double rotation, double speed, double flowTime = 0.6, V2? zone = null)
+    {
+        var pad = Placed(name, "templates/level/accelerator.json", pos).Rotated(rotation)
             .Override(ComponentData.Of<Accelerator>().Set(nameof(Accelerator.speed), speed).Set(nameof(Accelerator.flowTime), flowTime));
+        if (zone is { } size)
+            pad.Override(ComponentData.Of<BoxCollider>().Set(nameof(BoxCollider.Size), size.Rounded));
+        return pad;
+    }
 
-    /// <summary>A bounce board turned <paramref name="rotation"/> degrees, kicking with <paramref name="force"/>.</summary>
-    public static SceneObject Bouncer(string name, V2 pos, double rotation, double force) =>
+    /// <summary>A bounce board <paramref name="width"/> long turned <paramref name="rotation"/> degrees, kicking with <paramref name="force"/>.</summary>
+    public static SceneObject Bouncer(string name, V2 pos, double rotation, double force, double width = 3) =>
         Placed(name, "templates/level/bounce_board.json", pos).Rotated(rotation)
-            .Override(ComponentData.Of<BounceBoard>().Set(nameof(BounceBoard.force), force));
+            .Override(ComponentData.Of<BoxCollider>().Set(nameof(BoxCollider.Size), new V2(width, 0.4)))
+            .Override(ComponentData.Of<BounceBoard>().Set(nameof(BounceBoard.force), force))
+            .Override(ComponentData.Of<SpriteRenderer>()
+                .Set(nameof(SpriteRenderer.sprite), new SpriteData("sprites/mechanisms/bounce_board.svg", (Num.R(width + 0.1), 0.62), (0.5, 0.66))));
 
     /// <summary>A mud pool of <paramref name="size"/> centred on <paramref name="centre"/>.</summary>
     public static SceneObject MudPool(string name, V2 centre, V2 size, double thickness = 0.5) =>

@@ -4,6 +4,7 @@ using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 using Lashfrog.Game.Player;
 
 namespace Lashfrog.Game.Level.Mechanisms;
@@ -13,7 +14,7 @@ namespace Lashfrog.Game.Level.Mechanisms;
 /// axis, whatever it came in with. The frog's body also punches the camera against the launch, and a body
 /// that carries the flow buff floats for <see cref="flowTime"/> seconds.
 /// </summary>
-public sealed class Accelerator : Component
+public sealed class Accelerator : TriggerZone
 {
     /// <summary>The camera punch against the launch, in world units; the tuning slot <see cref="a_CameraBounce"/> is not read.</summary>
     public const float CameraPunch = 1.5f;
@@ -24,7 +25,7 @@ public sealed class Accelerator : Component
     public float speed = 20f;
     public float flowTime = 0.5f;
     public ParticleEffect? effeect;
-    [NotAuthored] public CameraF? cameraF;
+    [NotAuthored, Needs] public CameraF? cameraF;
     public float a_CameraBounce = 1.5f;
 
     protected override void OnStart()
@@ -32,13 +33,15 @@ public sealed class Accelerator : Component
         frog = Find(GameNames.Frog);
         frogBody = frog?.GetComponent<RigidBody>();
         frogFrog = frog?.GetComponent<Frog>();
-        cameraF = CameraF.Of(Runtime);
     }
+
+    // Any dynamic body is launched; what it is decides only the camera punch and the buff.
+    protected override ZoneFilter Filter => ZoneFilter.Anything;
 
     /// <summary>The launch direction: the pad's local x axis turned by its rotation (its scale is ignored).</summary>
     public Vector2 LaunchDirection => Transform.Right;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnEnter(Collider other)
     {
         var obj = other.GameObject;
         var body = obj.GetComponent<RigidBody>();

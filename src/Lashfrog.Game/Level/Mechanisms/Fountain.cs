@@ -4,6 +4,7 @@ using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 
 namespace Lashfrog.Game.Level.Mechanisms;
 
@@ -12,10 +13,12 @@ namespace Lashfrog.Game.Level.Mechanisms;
 /// Its trigger and its twelve effects are shaped from those two numbers; a splash follows the frog (or a small
 /// thing) while it is in the column. What lifts bodies, if anything, is a force zone the level puts on the box.
 /// </summary>
-public sealed class Fountain : Component
+public sealed class Fountain : TriggerZone
 {
     /// <summary>Below this downward pull the jets' lifetimes are worked out from the height instead of the gravity.</summary>
     public const float LeastGravity = 0.01f;
+
+    private static readonly ZoneFilter Splashers = ZoneFilter.Tagged(GameTags.Small, GameTags.Frog);
 
     public float height = 8f;
     public float width = 4f;
@@ -153,18 +156,18 @@ public sealed class Fountain : Component
             effect.rateOverTime = MathF.Max(0f, rate);
     }
 
-    protected override void OnTriggerEnter(Collider other) => Splash(other);
+    // Any collider leaving stops the splash, so the zone hears everything and the splash picks its own.
+    protected override ZoneFilter Filter => ZoneFilter.Anything;
 
-    protected override void OnTriggerStay(Collider other) => Splash(other);
+    protected override void OnEnter(Collider other) => Splash(other);
 
-    protected override void OnTriggerExit(Collider other) => interactionEffect?.Stop();
+    protected override void OnStay(Collider other) => Splash(other);
+
+    protected override void OnExit(Collider other) => interactionEffect?.Stop();
 
     private void Splash(Collider other)
     {
-        if (interactionEffect is null)
-            return;
-        var obj = other.GameObject;
-        if (!obj.CompareTag(GameTags.Small) && !obj.CompareTag(GameTags.Frog))
+        if (interactionEffect is null || !Splashers.Accepts(other.GameObject))
             return;
         interactionEffect.Transform.Position = other.Transform.Position;
         interactionEffect.Play();

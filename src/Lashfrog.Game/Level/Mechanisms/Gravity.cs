@@ -2,6 +2,7 @@ using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
+using Lashfrog.Game.Common.Zones;
 
 namespace Lashfrog.Game.Level.Mechanisms;
 
@@ -9,8 +10,10 @@ namespace Lashfrog.Game.Level.Mechanisms;
 /// A gravity well: every physics step, each collider tagged "Player" inside its trigger is pulled towards the
 /// well's centre with the same strength wherever it is in the zone (a negative force pushes out).
 /// </summary>
-public sealed class Gravity : Component
+public sealed class Gravity : TriggerZone
 {
+    private static readonly ZoneFilter PlayerColliders = ZoneFilter.Tagged(GameTags.Player);
+
     public enum ForceType
     {
         Point_Gravity = 0,
@@ -25,12 +28,12 @@ public sealed class Gravity : Component
 
     [NotAuthored] private Collider? collder;
 
+    protected override ZoneFilter Filter => PlayerColliders;
+
     protected override void OnStart() => collder = GetComponent<Collider>();
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(GameTags.Player))
-            return;
         // The frog's "Player" collider sits on a child with no body of its own: pull the body it moves with.
         var body = other.AttachedBody;
         if (body is null)
