@@ -23,9 +23,9 @@ public sealed class Level6 : LevelSource
     [
         SkyBackdrop(40, 6, 110),
         Terrain("Meadow_Start", [Sharp(-30, 7), (-26, 2.4), (-20, 0.6), (-12, 0.3), (-6, 0), (1, 0.2), (4.4, -0.2),
-            (5.4, -1.2), (6, -2.2), Sharp(6.2, -14), Sharp(-30, -14)], top: (1, 6)),
+            (5.6, -0.9), Sharp(6.2, -1.5), Sharp(6.2, -14), Sharp(-30, -14)], top: (1, 6)),
         // A shallow pit with the first fountain standing in it: fall in and the water lifts the frog out.
-        Terrain("Pit_Floor", [Sharp(6.2, -14), (6.2, -2.4), (8, -2.6), (10, -2.5), (11.6, -2.2), Sharp(11.8, -14)], top: (1, 3)),
+        Terrain("Pit_Floor", [Sharp(6, -14), Sharp(6, -2.3), (9.3, -2.6), Sharp(12.4, -2.3), Sharp(12.4, -14)], top: (1, 3)),
         // The high meadow, with a basin for the mud pool in its middle.
         Terrain("Meadow_High", [Sharp(11.8, -14), (11.8, -2.2), (12, 4), (12.6, 8.4), (13.6, 9), (16, 9.1), (17.6, 8.8),
             Sharp(18, 6), (22, 5.8), Sharp(26, 6), (26.4, 8.8), (28, 9.1), (31.6, 9), (33.2, 8.4), (33.6, 4), Sharp(34, -14)],
@@ -39,9 +39,9 @@ public sealed class Level6 : LevelSource
         Terrain("Rock_2", [(52.4, 19.4), (54.8, 18.8), (57.8, 19), (59.8, 19.9), (60.1, 21.8), (57.2, 22.8), (53.2, 22.6),
             (52, 21.2)], TerrainKind.Mossy, top: (4, 7)),
         // The gate's ledge: a mud basin at its lip catches the frog, and a rock over the gate is the way out.
-        Terrain("Ledge_End", [(69.6, 9.4), (70.4, 10.8), Sharp(70.8, 11), Sharp(71, 8.8), (74, 8.6), Sharp(77.2, 8.8),
-            Sharp(77.4, 11), (81, 11.1), (86, 11.4), (88, 16), (92, 19), Sharp(115, 20), Sharp(115, -14), Sharp(69.2, -14)],
-            top: (6, 10)),
+        Terrain("Ledge_End", [(69.4, 9.2), Sharp(70.4, 11), Sharp(71.2, 11.1), Sharp(71.4, 8.3), Sharp(77.2, 8.3),
+            Sharp(77.4, 11.1), (81, 11.1), (86, 11.4), (88, 16), (92, 19), Sharp(115, 20), Sharp(115, -14), Sharp(69.2, -14)],
+            top: (5, 9)),
         Terrain("Rock_3", [(78.4, 18.4), (80.8, 17.8), (83.8, 18), (85.8, 18.9), (86.1, 20.8), (83.2, 21.8), (79.2, 21.6),
             (78, 20.2)], TerrainKind.Mossy, top: (4, 7)),
         Abyss("Chasm", 34, 69.2, 4),
@@ -50,7 +50,7 @@ public sealed class Level6 : LevelSource
         MudPool("Mud_1", (22, 7.4), (8, 3.2)),
         FountainAt("Fountain_2", (51.4, -6), 4.2, 17, 30),
         FountainAt("Fountain_3", (60, -6), 3.2, 19, 26),
-        MudPool("Mud_2", (74.1, 10), (6.6, 2.2)),
+        MudPool("Mud_2", (74.3, 9.6), (6.2, 3.1)),
 
         StartPoint((-2, 1)),
         CheckPoints((30, 9.1)),
