@@ -6,7 +6,8 @@ namespace Lashfrog.Bench;
 
 /// <summary>
 /// Runs the benchmarks named on the command line (or asks which, when none is given); "report" prints the
-/// side-by-side figures of the README's performance section, "census" what each level's physics holds.
+/// side-by-side figures of the README's performance section, "reference [sprites|clear|post] [frames]" the
+/// renderer's yardstick in a window, "census" what each level's physics holds.
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,9 @@ public static class Program
         {
             case ["report", ..]:
                 PerformanceReport.Run(Console.Out);
+                return;
+            case ["reference", ..]:
+                Environment.Exit(Rendering.RenderReference.Run(args.Length > 1 ? args[1] : "sprites", args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 600, Console.Out));
                 return;
             case ["census", ..]:
                 for (var level = 1; level <= 3; level++)

@@ -11,7 +11,8 @@ namespace Lashfrog.Desktop.Rendering;
 /// drawn at (rounded up to a step, so a resize does not rasterise every frame); a PNG is loaded as it is, once
 /// for both. A file that cannot be loaded is reported once and stays marked broken, so callers draw a
 /// placeholder. After a scene load, textures the new frame no longer draws are unloaded, except those a
-/// persistent object has used.
+/// persistent object has used. When a scene has loaded, the pictures of all its sprites, shown or not yet, are
+/// rasterised at once at the new view's scale, so none is rasterised in the middle of play.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly List<Key> _sweep = new();
+    private readonly List<SpriteRenderer> _sceneSprites = new();
     private long _sweepAfterFrame = -1;
 
     public TextureCache(Runtime runtime)
@@ -59,11 +61,12 @@ internal sealed class TextureCache : IDisposable
     {
         if (_sweepAfterFrame < 0 || _runtime.Time.FrameCount <= _sweepAfterFrame)
             return;
+        var load = _sweepAfterFrame;
         _sweepAfterFrame = -1;
         var frame = _runtime.Time.FrameCount;
         _sweep.Clear();
         foreach (var (key, e) in _entries)
-            if (e.Valid && !e.Persistent && e.LastUsedFrame < frame)
+            if (e.Valid && !e.Persistent && e.LastUsedFrame < frame && e.PreparedForLoad != load)
                 _sweep.Add(key);
         foreach (var key in _sweep)
         {
@@ -101,7 +104,35 @@ internal sealed class TextureCache : IDisposable
         return entry.Valid;
     }
 
-    private void OnSceneLoaded(Scene scene) => _sweepAfterFrame = _runtime.Time.FrameCount;
+    private void OnSceneLoaded(Scene scene)
+    {
+        _sweepAfterFrame = _runtime.Time.FrameCount;
+        PrepareSceneSprites();
+    }
+
+    /// <summary>Rasterises every sprite the loaded scenes hold, at the scale the main camera will show them.</summary>
+    private void PrepareSceneSprites()
+    {
+        if (Camera.FindMain(_runtime) is { } main && Raylib.IsWindowReady())
+            PixelsPerUnit = main.PixelsPerUnit(0f, Raylib.GetScreenHeight());
+        _sceneSprites.Clear();
+        _runtime.FindAllComponents(_sceneSprites);
+        var made = 0;
+        foreach (var renderer in _sceneSprites)
+        {
+            if (renderer.sprite is not { } sprite)
+                continue;
+            var key = new Key(sprite.Path, renderer.drawMode == SpriteDrawMode.Tiled, 0);
+            if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
+                made++;
+            TryGet(key, sprite, renderer.GameObject, ui: false, out _);
+            if (_entries.TryGetValue(key, out var entry))
+                entry.PreparedForLoad = _sweepAfterFrame;
+        }
+        _sceneSprites.Clear();
+        if (made > 0)
+            _runtime.Log.Info($"Sprites rasterised for the scene: {made}");
+    }
 
     private Entry Load(Key key, Sprite sprite, bool ui)
     {
@@ -153,5 +184,8 @@ internal sealed class TextureCache : IDisposable
         public bool Valid;
         public bool Persistent;
         public long LastUsedFrame;
+
+        /// <summary>The scene load this picture was made ready for; the sweep after that load keeps it.</summary>
+        public long PreparedForLoad = -1;
     }
 }

@@ -65,7 +65,13 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDestroyed() => Runtime.Audio.Unregister(this);
 
-    protected internal override void OnFrame() => Runtime.Audio.AdvanceToCurrentFrame();
+    protected internal override void OnFrame()
+    {
+        Runtime.Audio.AdvanceToCurrentFrame();
+        // A silent source has nothing to advance: it leaves the frame loop until it plays.
+        if (!IsPlaying)
+            LeaveFrameWork();
+    }
 
     public void Play()
     {
@@ -76,6 +82,7 @@ public sealed class AudioSource : Component
         }
         Runtime.Audio.AdvanceToCurrentFrame();
         IsPlaying = true;
+        ReturnToFrameWork();
         PlaybackTime = 0f;
         PlayCount++;
     }

@@ -65,6 +65,29 @@ public abstract class Component
 
     public string Tag => GameObject.Tag;
 
+    /// <summary>The order components were added to the runtime in; the hook lists keep it.</summary>
+    internal long CreationOrder { get; set; }
+
+    /// <summary>Out of the per-step and per-frame calls until woken (see <see cref="LeaveFrameWork"/>).</summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>In the runtime's hook lists (false once a resting component has been taken out of them).</summary>
+    internal bool InHookLists { get; set; }
+
+    /// <summary>
+    /// Takes this component out of the per-step and per-frame calls (OnPhysicsStep, OnFrame, OnLateFrame) while it
+    /// has nothing to do in them, such as an effect with no particles or a sound that is not playing. It must call
+    /// <see cref="ReturnToFrameWork"/> as soon as it has work again; its calls then resume in their usual order.
+    /// </summary>
+    protected void LeaveFrameWork() => Runtime.Hooked.Rest(this);
+
+    /// <summary>Puts a component that left the per-frame calls back in them, in its place.</summary>
+    protected void ReturnToFrameWork()
+    {
+        if (Resting)
+            Runtime.Hooked.Wake(this);
+    }
+
     internal void Attach(GameObject owner)
     {
         if (GameObject is not null)

@@ -51,6 +51,8 @@ public sealed partial class Runtime
     internal void RegisterComponent(Component c)
     {
         _components.Add(c);
+        c.CreationOrder = NextCreationOrder();
+        _hooked.Add(c);
         if (c.GameObject.IsTemplate)
             return;
         if (_batchDepth > 0)
@@ -313,6 +315,14 @@ public sealed partial class Runtime
     {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+                results.Add(t);
+    }
+
+    /// <summary>Every live component of a type, on active and inactive objects alike (templates left out), in creation order.</summary>
+    public void FindAllComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed && !c.GameObject.IsTemplate)
                 results.Add(t);
     }
 

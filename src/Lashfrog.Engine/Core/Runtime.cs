@@ -23,6 +23,10 @@ public sealed partial class Runtime
     private readonly List<GameObject> _objects = new();
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
+    private readonly HookedComponents _hooked = new();
+    private readonly Action<Component> _runPhysicsStep;
+    private readonly Action<Component> _runFrame;
+    private readonly Action<Component> _runLateFrame;
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -35,6 +39,9 @@ public sealed partial class Runtime
 
     public Runtime(RuntimeOptions? options = null)
     {
+        _runPhysicsStep = c => RunOne(c, HookSet.PhysicsStep);
+        _runFrame = c => RunOne(c, HookSet.Frame);
+        _runLateFrame = c => RunOne(c, HookSet.LateFrame);
         options ??= new RuntimeOptions();
         Options = options;
         Log = options.Log ?? new Log();
@@ -99,6 +106,8 @@ public sealed partial class Runtime
 
     internal long NextCreationOrder() => ++_creationCounter;
 
+    internal HookedComponents Hooked => _hooked;
+
     // ----- the frame loop -------------------------------------------------------------------------------
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
@@ -158,25 +167,32 @@ public sealed partial class Runtime
     private void RunHook(HookSet hook)
     {
         CompactComponents();
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
+        _hooked.Compact(destroyed: false);
+        // Only the components whose type has this hook, in creation order, as in the full list.
+        _hooked.Walk(hook, hook switch
         {
-            var c = _components[i];
-            if ((c.Hooks & hook) == 0 || !c.Started || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
-                continue;
-            try
+            HookSet.PhysicsStep => _runPhysicsStep,
+            HookSet.Frame => _runFrame,
+            _ => _runLateFrame,
+        });
+    }
+
+    private void RunOne(Component c, HookSet hook)
+    {
+        if (!c.Started || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+            return;
+        try
+        {
+            switch (hook)
             {
-                switch (hook)
-                {
-                    case HookSet.PhysicsStep: c.OnPhysicsStep(); break;
-                    case HookSet.Frame: c.OnFrame(); break;
-                    case HookSet.LateFrame: c.OnLateFrame(); break;
-                }
+                case HookSet.PhysicsStep: c.OnPhysicsStep(); break;
+                case HookSet.Frame: c.OnFrame(); break;
+                case HookSet.LateFrame: c.OnLateFrame(); break;
             }
-            catch (Exception e)
-            {
-                ReportHookFailure(c, hook.ToString(), e);
-            }
+        }
+        catch (Exception e)
+        {
+            ReportHookFailure(c, hook.ToString(), e);
         }
     }
 
@@ -227,5 +243,6 @@ public sealed partial class Runtime
             return;
         _componentsDirty = false;
         _components.RemoveAll(static c => c.IsDestroyed);
+        _hooked.Compact(destroyed: true);
     }
 }

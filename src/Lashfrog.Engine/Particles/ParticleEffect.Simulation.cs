@@ -45,7 +45,13 @@ public sealed partial class ParticleEffect
         _count = 0;
     }
 
-    protected internal override void OnFrame() => Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected internal override void OnFrame()
+    {
+        Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        // Idle, a frame's simulation does nothing: the effect leaves the frame loop until it plays or emits.
+        if (!IsPlaying)
+            LeaveFrameWork();
+    }
 
     /// <summary>Advances the effect by <paramref name="dt"/> seconds: ages and moves the particles, then emits.</summary>
     internal void Simulate(float dt)

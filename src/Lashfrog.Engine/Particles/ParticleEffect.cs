@@ -174,6 +174,8 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     {
         EnsureStore();
         Spawn(count);
+        if (_count > 0 && GameObject is not null)
+            ReturnToFrameWork();
     }
 
     /// <summary>The world-space look of live particle <paramref name="index"/>.</summary>
@@ -208,6 +210,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
         _rateCarry = 0f;
         _delayLeft = MathF.Max(0f, startDelay);
         _sweep = -1f;
+        ReturnToFrameWork();
     }
 
     private void StopSelf(ParticleStopBehavior behavior)

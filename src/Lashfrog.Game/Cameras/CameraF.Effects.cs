@@ -9,8 +9,14 @@ namespace Lashfrog.Game.Cameras;
 /// </summary>
 public sealed partial class CameraF
 {
-    /// <summary>How far ahead, in world units per unit of aiming direction, the look-ahead reaches.</summary>
+    /// <summary>How far ahead, in world units per unit of aiming direction, the look-ahead reaches by default.</summary>
     public const float AimReach = 8f;
+
+    /// <summary>
+    /// The look-ahead's reach on this camera (world units per unit of aiming direction); authored, since how far
+    /// the camera may lead depends on how much the view shows around the frog.
+    /// </summary>
+    public float aimReach = AimReach;
 
     /// <summary>The share of the remaining gap one look-ahead step closes.</summary>
     public const float AimStep = 0.1f;
@@ -30,15 +36,15 @@ public sealed partial class CameraF
     public void Bounce(Vector3 _v, float duration, int vibrato) =>
         Runtime.Tweens.Punch(() => bounce_offsets, v => bounce_offsets = v, _v, duration, vibrato, 1f).SetOwner(GameObject);
 
-    /// <summary>One look-ahead step towards a point 8 units along the frog's aiming direction.</summary>
+    /// <summary>One look-ahead step towards a point <see cref="aimReach"/> units along the frog's aiming direction.</summary>
     public void Aim()
     {
         if (frog is null)
             return;
         var d = frog.AimDirection;
         aim_offsets = new Vector3(
-            aim_offsets.X + (d.X * AimReach - aim_offsets.X) * AimStep,
-            aim_offsets.Y + (d.Y * AimReach - aim_offsets.Y) * AimStep,
+            aim_offsets.X + (d.X * aimReach - aim_offsets.X) * AimStep,
+            aim_offsets.Y + (d.Y * aimReach - aim_offsets.Y) * AimStep,
             0f);
     }
 

@@ -48,6 +48,43 @@ public sealed class TextureLifetimeTests
         }
     }
 
+    [SkippableFact]
+    public void ASceneHasEveryPictureOfItsSpritesRasterisedWhenItLoadsShownOrNot()
+    {
+        Skip.If(_display.Display is null, _display.SkipReason);
+        var folder = Path.Combine(Path.GetTempPath(), "lashfrog-textures-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "scenes"));
+            Directory.CreateDirectory(Path.Combine(content, "sprites"));
+            foreach (var name in new[] { "a", "b", "later" })
+                File.WriteAllText(Path.Combine(content, "sprites", name + ".svg"), Svg);
+            File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [\"scenes/First.json\", \"scenes/Second.json\"] }");
+            File.WriteAllText(Path.Combine(content, "scenes", "First.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Level Thing", "sprites/a.svg") + " ] }");
+            // The second scene shows b.svg and holds later.svg on an object switched off (an effect to come).
+            var hidden = Sprite("Star Effect", "sprites/later.svg").Replace("{ \"name\": \"Star Effect\",", "{ \"name\": \"Star Effect\", \"active\": false,");
+            File.WriteAllText(Path.Combine(content, "scenes", "Second.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Other Thing", "sprites/b.svg") + ", " + hidden + " ] }");
+
+            var result = ChildProcess.Run("Lashfrog.dll", _display.Display,
+                "--content", content, "--scene", "Second", "--frames", "6", "--uncapped", "--data-dir", folder);
+            Assert.True(result.ExitCode == 0, result.StandardError);
+            // b.svg and the hidden later.svg are made with the scene; only a.svg, the first scene's, goes.
+            Assert.Contains("Sprites rasterised for the scene: 2", result.StandardError);
+            Assert.Contains("Textures unloaded after the scene change: 1", result.StandardError);
+            Assert.DoesNotContain("[error]", result.StandardError);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string UiPicture(string canvas, string path) =>
         $"{{ \"name\": \"{canvas}\", \"components\": [ {{ \"type\": \"Canvas\" }} ], \"children\": [ {{ \"name\": \"Picture\", \"components\": [ "
         + "{ \"type\": \"RectTransform\", \"fields\": { \"sizeDelta\": [200, 200] } }, "

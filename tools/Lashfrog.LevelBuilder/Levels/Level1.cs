@@ -59,7 +59,7 @@ public sealed class Level1 : LevelSource
         CameraZone("Camera_Start", (-2, 4), (16, 14), CameraMode.Follow, offset: (0, 1.5, 0)),
         // Over the pit before the plateau: the camera is still on its way when the frog flies through, and on the
         // way it adds the aim look-ahead twice; this offset takes one back out.
-        CameraZone("Camera_Climb", (55, 5), (4, 14), CameraMode.Follow, offset: (-4.5, -3.5, 0)),
+        CameraZone("Camera_Climb", (55, 5), (4, 14), CameraMode.Follow, offset: (-1.7, -1.3, 0)),
         .. CameraScope(-5, 139, 1.5, 10),
         Signpost("Sign_Swing", (-3.5, -0.02), "hint_swing"),
         Signpost("Sign_Star", (20.6, -0.02), "hint_star"),

@@ -55,7 +55,7 @@ public sealed class Level2 : LevelSource
         // The way turns up over the last gap: the camera leads up and ahead to show the cliff. The frog swings
         // through here, so the camera is still on its way, which adds the aim look-ahead twice: the offset takes
         // one back out.
-        CameraZone("Camera_Up", (40 + B, 8), (3, 20), CameraMode.Follow, offset: (-4.5, -1.5, 0)),
+        CameraZone("Camera_Up", (40 + B, 8), (3, 20), CameraMode.Follow, offset: (-1.7, -0.6, 0)),
         .. CameraScope(-6, 56 + B, 1, 9),
         Signpost("Sign_Chain", (-5, 0.05), "hint_chain"),
         Signpost("Sign_Star", (23 + A, 0.05), "hint_star"),

@@ -56,10 +56,10 @@ public sealed class Level3 : LevelSource
         CameraZone("Camera_Shaft", (0, 3), (9, 6), CameraMode.Follow_V),
         // The frog flies through the boxes past the first well, so the camera is still on its way, which adds the
         // upward aim look-ahead twice: they sit lower by one look-ahead to keep the frog in view.
-        CameraZone("Camera_Tunnel", (7, 37), (3, 6), CameraMode.Follow_H, basePos: (0, 31.6, 0)),
-        CameraZone("Camera_Shaft_2", (23.5, 37), (3, 6), CameraMode.Follow_V, offset: (0, -6.3, 0), basePos: (25.3, 0, 0)),
-        CameraZone("Camera_Tunnel_2", (34, 71), (3, 6), CameraMode.Follow_H, basePos: (0, 64, 0)),
-        .. CameraScope(-1.5, 46, 4, 71.2),
+        CameraZone("Camera_Tunnel", (7, 37), (3, 6), CameraMode.Follow_H, basePos: (0, 34.6, 0)),
+        CameraZone("Camera_Shaft_2", (23.5, 37), (3, 6), CameraMode.Follow_V, offset: (0, -2.4, 0), basePos: (25.3, 0, 0)),
+        CameraZone("Camera_Tunnel_2", (34, 71), (3, 6), CameraMode.Follow_H, basePos: (0, 67.5, 0)),
+        .. CameraScope(-1.5, 49, 4, 71.2),
         Signpost("Sign_Pull", (-0.6, 0.05), "hint_pull"),
         Deco("Crystal_1", (-3.6, 0.05), Crystal, (0.9, 1.1), 2),
         Deco("Crystal_2", (-4.1, 14.3), Crystal, (0.6, 0.8), 2, flip: true),

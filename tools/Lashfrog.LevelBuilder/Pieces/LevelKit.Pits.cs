@@ -20,6 +20,9 @@ public static partial class LevelKit
     /// anything the finish zoom-out shows.</summary>
     private const double DownDeep = 90;
 
+    /// <summary>How far below its rim a pit's darkness has faded in.</summary>
+    private const double PitFade = 16;
+
     /// <summary>
     /// A gap the frog must not fall into, between <paramref name="x0"/> and <paramref name="x1"/> below rims at
     /// <paramref name="rimY"/>: darkness falling away under the walls' edges, and a row of spikes (slippery, so no
@@ -29,7 +32,11 @@ public static partial class LevelKit
     public static IEnumerable<SceneObject> Pit(string name, double x0, double x1, double rimY, double spikesTop)
     {
         var width = x1 - x0;
-        yield return Abyss(name + "_Abyss", x0, x1, rimY, DownDeep);
+        // The fade into the dark is short, so the part of the pit the camera shows is already dark; below it the
+        // dark goes on as deep as the bedrock.
+        yield return Abyss(name + "_Abyss", x0, x1, rimY, PitFade);
+        yield return new SceneObject(name + "_Dark").At(((x0 + x1) / 2, rimY - PitFade - (DownDeep - PitFade) / 2 + 0.5, 0.5))
+            .With(Sprite("sprites/level/solid.svg", (width + 3, DownDeep - PitFade + 1), -4, "#070D12"));
         yield return new SceneObject(name + "_Spikes").At(((x0 + x1) / 2, spikesTop - 0.45)).OnLayer(GameLayers.Slippery).With(
             Sprite("sprites/level/spikes.svg", (1.2, 0.9), -3, tiled: (width, 0.9)),
             ComponentData.Of<BoxCollider>()

@@ -42,6 +42,9 @@ public sealed class MovingMode : Component
 
     private Sequence? _travel;
 
+    // The far-end pause, kept so a mover running back and forth for ever allocates nothing per lap.
+    private WaitSeconds? _stay;
+
     /// <summary>The point being headed for, or paused at.</summary>
     public int TargetIndex { get; private set; }
 
@@ -152,7 +155,9 @@ public sealed class MovingMode : Component
                 if (next.Pause)
                 {
                     State = TravelState.Pausing;
-                    yield return Wait.Seconds(stayTime);
+                    if (_stay is null || _stay.Seconds != stayTime)
+                        _stay = Wait.Seconds(stayTime);
+                    yield return _stay;
                     State = TravelState.Travelling;
                 }
                 if (next.Index is not int i)
