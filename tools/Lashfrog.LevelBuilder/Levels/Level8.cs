@@ -39,6 +39,10 @@ public sealed class Level8 : LevelSource
         RockKnob("Knob_5", 55, 11.6, kind: RedRock),
         RockKnob("Knob_6", 65, 14.4, kind: RedRock),
 
+        // Shown before they matter, behind the start: a beam into a knob and a hovering fireball.
+        RockKnob("Knob_Show", -10, 6.2, kind: RedRock),
+        LaserAt("Laser_Show", (-10.6, 0.15), 90),
+        Fireball("Fire_Show", (-6.5, 3.2)),
         FireSpout("Fire_Spout", (28.9, 1.0), (-1, 0), 5, 2.4, rotation: 90),
         LaserAt("Laser_1", (29.9, -0.9), 0),
         LaserAt("Laser_2", (46.7, -2.2), 180),
