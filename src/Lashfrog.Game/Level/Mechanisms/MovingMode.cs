@@ -191,7 +191,7 @@ public sealed class MovingMode : Component
     private bool HasArrived(Vector3 position, Vector3 target, Vector2 aimed)
     {
         var d = Vector3.Distance(position, target);
-        if (d < speed * ArrivalReach(Time.FixedDeltaTime, Time.DeltaTime))
+        if (d < speed * ArrivalReach(Time.StepLength, Time.DeltaTime))
             return true;
         if (aimed == Vector2.Zero || speed <= 0f)
             return false;
