@@ -29,6 +29,7 @@ public sealed class LevelSolutionTests
     [InlineData(7, false)]
     [InlineData(8, false)]
     [InlineData(9, false)]
+    [InlineData(10, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -66,6 +67,7 @@ public sealed class LevelSolutionTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
@@ -77,7 +79,11 @@ public sealed class LevelSolutionTests
         Assert.DoesNotContain(runtime.Log.Errors, e => e.Contains("Level_" + level) || e.Contains("缺失"));
         Assert.NotNull(runtime.Find(GameNames.StartPoint));
         Assert.NotNull(runtime.Find(GameNames.EndPoint)?.GetComponent<Level.Goals.EndPoint>());
-        Assert.NotNull(runtime.Find(GameNames.Star)?.GetComponent<Level.Goals.Star>());
+        // A boss level keeps its star away until the boss is beaten.
+        var boss = runtime.FindComponent<Lashfrog.Game.Creatures.BigWawa>();
+        var star = boss is null ? runtime.Find(GameNames.Star) : boss.star;
+        Assert.NotNull(star?.GetComponent<Level.Goals.Star>());
+        Assert.Equal(boss is null, star!.ActiveSelf);
         Assert.NotNull(runtime.Find(GameNames.CameraScope));
         var checkPoints = new List<Level.Goals.CheckPoint>();
         runtime.Find(GameNames.CheckPoints)!.GetComponentsInChildren(checkPoints);
