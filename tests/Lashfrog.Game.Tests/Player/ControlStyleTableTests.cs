@@ -37,7 +37,8 @@ public sealed class ControlStyleTableTests
         { FrogControlStyle.Classical, World.Ceiling, FrogState.Hold, Act.HoldWithoutStick, FrogState.Pull },
         { FrogControlStyle.Classical, World.Ceiling, FrogState.Pull, Act.Release, FrogState.Idle },
         { FrogControlStyle.Classical, World.Open, FrogState.Stun, Act.Release, FrogState.Stun },
-        { FrogControlStyle.Classical, World.Open, FrogState.Cannon, Act.Press, FrogState.Cannon },
+        { FrogControlStyle.Classical, World.Open, FrogState.Cannon, Act.Press, FrogState.Cannon_Aim },
+        { FrogControlStyle.Classical, World.Open, FrogState.Cannon_Aim, Act.Release, FrogState.Idle },
 
         // Simplified: aimed shots; a stuck tongue plus a pushed stick is retract-and-aim.
         { FrogControlStyle.Simplified, World.Open, FrogState.Idle, Act.HoldWithStick, FrogState.Charge },
@@ -48,7 +49,8 @@ public sealed class ControlStyleTableTests
         { FrogControlStyle.Simplified, World.Ceiling, FrogState.Hold, Act.HoldWithStickSideways, FrogState.SubCharge },
         { FrogControlStyle.Simplified, World.Ceiling, FrogState.SubCharge, Act.Release, FrogState.Shoot },
         { FrogControlStyle.Simplified, World.Ceiling, FrogState.Hold, Act.TapWithoutDirection, FrogState.Idle },
-        { FrogControlStyle.Simplified, World.Open, FrogState.Cannon, Act.Press, FrogState.Cannon },
+        { FrogControlStyle.Simplified, World.Open, FrogState.Cannon, Act.Press, FrogState.Cannon_Aim },
+        { FrogControlStyle.Simplified, World.Open, FrogState.Cannon_Aim, Act.Release, FrogState.Idle },
 
         // NewClassical: shoot on release, hang, press to pull, release to let go.
         { FrogControlStyle.NewClassical, World.Open, FrogState.Idle, Act.HoldWithStick, FrogState.Charge },

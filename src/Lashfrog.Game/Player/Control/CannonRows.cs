@@ -1,6 +1,9 @@
 namespace Lashfrog.Game.Player.Control;
 
-/// <summary>The two cannon rows that NewClassical and Dash share: press to aim in slow motion, release to fire.</summary>
+/// <summary>
+/// The cannon rows every style shares: press to aim in slow motion, steer the barrel with the stick or the pointer
+/// while held, release to fire. Classical and Simplified use them too, so a cannon never keeps their frog.
+/// </summary>
 internal static class CannonRows
 {
     public const float AimZoom = 15f;

@@ -33,6 +33,10 @@ internal static class ClassicalControl
                 f.ShowTongue();
                 if (b.Released) f.Back();
                 break;
+            case FrogState.Cannon:
+            case FrogState.Cannon_Aim:
+                CannonRows.Run(f, b);
+                break;
         }
     }
 

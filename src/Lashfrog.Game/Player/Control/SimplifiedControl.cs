@@ -44,6 +44,10 @@ internal static class SimplifiedControl
                 if (b.Held && f.StickAxes != Vector2.Zero && !f.UsesMouse) f.SubCharge();
                 if (b.Released) f.Back();
                 break;
+            case FrogState.Cannon:
+            case FrogState.Cannon_Aim:
+                CannonRows.Run(f, b);
+                break;
         }
     }
 }
