@@ -26,6 +26,7 @@ public sealed class LevelSolutionTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(6, false)]
+    [InlineData(12, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -60,6 +61,7 @@ public sealed class LevelSolutionTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(12)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
