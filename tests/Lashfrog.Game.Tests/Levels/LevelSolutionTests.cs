@@ -27,6 +27,7 @@ public sealed class LevelSolutionTests
     [InlineData(5, false)]
     [InlineData(6, false)]
     [InlineData(12, false)]
+    [InlineData(13, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -62,6 +63,7 @@ public sealed class LevelSolutionTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(12)]
+    [InlineData(13)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
