@@ -43,7 +43,7 @@ public sealed class Level12 : LevelSource
         .. Pit("Chasm", 38.8, 61.6, 8.6, 1.2),
         .. Pit("Gulf", 80.8, 99.2, 9.6, 2.2),
 
-        PortalPair("Portal_Wall", (8.4, 2.4), (19, 13.2)),
+        PortalPair("Portal_Wall", (8.4, 2.4), (18.4, 12.4)),
         PortalPair("Portal_Chasm", (42.6, 14.4), (66, 14.2), "#52d1ffe6"),
         PortalPair("Portal_Gate", (89.6, 17), (102.6, 19.8), "#ffd24de6"),
 
@@ -51,7 +51,7 @@ public sealed class Level12 : LevelSource
         CheckPoints((31, 10.3), (76.5, 11)),
         Star((82.6, 18.6)),
         EndPoint((107.4, 18.8)),
-        CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
+        CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (9, 5, 0)),
         CameraZone("Camera_Cliff", (28, 14), (22, 12), CameraMode.Follow, offset: (6, 2, 0)),
         CameraZone("Camera_Ledge", (72, 15), (18, 12), CameraMode.Follow, offset: (6, 3, 0)),
         .. CameraScope(-4, 108, 2, 20),
