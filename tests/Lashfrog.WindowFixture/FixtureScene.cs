@@ -7,7 +7,7 @@ namespace Lashfrog.WindowFixture;
 
 /// <summary>
 /// The window tests' scene, built in code so its pixels are known: a red-to-blue line across the top, a tinted
-/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, a row of additive orange particles in the middle, a self-painted row above them, and optionally a post
+/// white sprite on the left, a missing sprite on the right, yellow text at the bottom, white UI text outlined in cyan at the bottom left, a row of additive orange particles in the middle, a self-painted row above them, and optionally a post
 /// effect. The camera stands at z = -10 with a 60 degree view, as the game's does.
 /// </summary>
 public static class FixtureScene
@@ -25,6 +25,10 @@ public static class FixtureScene
     public static readonly Vector3 TextAt = new(0f, -3.5f, 0f);
     public static readonly Vector3 ParticlesAt = new(-1.6f, 0f, 0f);
     public static readonly Vector3 PaintedAt = new(0f, 2f, 0f);
+
+    /// <summary>Window pixels (top-left origin) of the centre of the outlined UI text, bottom left.</summary>
+    public static readonly Vector2 OutlinedTextCentre = new(200f, 660f);
+    public static readonly Color4 OutlineColor = new(0f, 1f, 1f);
 
     public static void Build(Runtime runtime, string? postEffect)
     {
@@ -59,6 +63,20 @@ public static class FixtureScene
         painted.Transform.Position = PaintedAt;
 
         runtime.CreateObject("Sparks").AddComponent<FixtureParticles>().Transform.Position = ParticlesAt;
+
+        var canvas = runtime.CreateObject("Canvas").AddComponent<Lashfrog.Engine.UI.Canvas>();
+        canvas.referenceResolution = new Vector2(1280f, 720f);
+        var label = runtime.CreateObject("Outlined", canvas.GameObject);
+        var rect = label.AddComponent<Lashfrog.Engine.UI.RectTransform>();
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(OutlinedTextCentre.X, 720f - OutlinedTextCentre.Y);
+        rect.sizeDelta = new Vector2(320f, 70f);
+        var outlined = label.AddComponent<Lashfrog.Engine.UI.UiText>();
+        outlined.text = "Outlined";
+        outlined.fontSize = 44f;
+        outlined.color = Color4.White;
+        outlined.outlineColor = OutlineColor;
+        outlined.outlineWidth = 4f;
 
         if (postEffect is "slow" or "hurt")
         {

@@ -26,6 +26,9 @@ internal sealed class SpriteDrawer : IRendererDrawer
         var br = view.Camera.WorldToScreen(corners[1], view.Screen);
         var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
         var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
+        // Off the screen: nothing to draw, and no texture switch to break the batch for.
+        if (OffScreen(bl, br, tr, tl, view.Screen))
+            return;
 
         var tiled = renderer.drawMode == SpriteDrawMode.Tiled;
         if (!_textures.TryGet(sprite, renderer.GameObject, out var texture, repeat: tiled))
@@ -49,6 +52,13 @@ internal sealed class SpriteDrawer : IRendererDrawer
             c, c, c, c);
         TriangleBatch.End();
     }
+
+    /// <summary>True when the quad lies wholly beyond one edge of the screen.</summary>
+    internal static bool OffScreen(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 screen) =>
+        (a.X < 0f && b.X < 0f && c.X < 0f && d.X < 0f)
+        || (a.Y < 0f && b.Y < 0f && c.Y < 0f && d.Y < 0f)
+        || (a.X > screen.X && b.X > screen.X && c.X > screen.X && d.X > screen.X)
+        || (a.Y > screen.Y && b.Y > screen.Y && c.Y > screen.Y && d.Y > screen.Y);
 
     /// <summary>A broken picture shows where it should be: a magenta outline with a cross.</summary>
     internal static void Placeholder(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)

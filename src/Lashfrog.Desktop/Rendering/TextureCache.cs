@@ -28,7 +28,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly List<Key> _sweep = new();
-    private readonly List<SpriteRenderer> _sceneSprites = new();
+    private readonly List<Renderer> _sceneRenderers = new();
     private long _sweepAfterFrame = -1;
 
     public TextureCache(Runtime runtime)
@@ -110,26 +110,35 @@ internal sealed class TextureCache : IDisposable
         PrepareSceneSprites();
     }
 
-    /// <summary>Rasterises every sprite the loaded scenes hold, at the scale the main camera will show them.</summary>
+    /// <summary>Rasterises every picture the loaded scenes' renderers hold, at the scale the main camera will show them.</summary>
     private void PrepareSceneSprites()
     {
         if (Camera.FindMain(_runtime) is { } main && Raylib.IsWindowReady())
             PixelsPerUnit = main.PixelsPerUnit(0f, Raylib.GetScreenHeight());
-        _sceneSprites.Clear();
-        _runtime.FindAllComponents(_sceneSprites);
+        _sceneRenderers.Clear();
+        _runtime.FindAllComponents(_sceneRenderers);
         var made = 0;
-        foreach (var renderer in _sceneSprites)
+        foreach (var renderer in _sceneRenderers)
         {
-            if (renderer.sprite is not { } sprite)
+            // Each with the wrapping its drawer asks for.
+            var (sprite, repeat) = renderer switch
+            {
+                SpriteRenderer s => (s.sprite, s.drawMode == SpriteDrawMode.Tiled),
+                SplineShape shape => (shape.fillSprite, true),
+                LineRenderer line => (line.texture, line.textureMode == LineTextureMode.Tile || line.textureScroll != System.Numerics.Vector2.Zero),
+                IParticleView particles => (particles.ParticleSprite, false),
+                _ => (null, false),
+            };
+            if (sprite is null)
                 continue;
-            var key = new Key(sprite.Path, renderer.drawMode == SpriteDrawMode.Tiled, 0);
+            var key = new Key(sprite.Path, repeat, 0);
             if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
                 made++;
             TryGet(key, sprite, renderer.GameObject, ui: false, out _);
             if (_entries.TryGetValue(key, out var entry))
                 entry.PreparedForLoad = _sweepAfterFrame;
         }
-        _sceneSprites.Clear();
+        _sceneRenderers.Clear();
         if (made > 0)
             _runtime.Log.Info($"Sprites rasterised for the scene: {made}");
     }

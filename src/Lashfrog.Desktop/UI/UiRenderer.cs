@@ -12,12 +12,13 @@ namespace Lashfrog.Desktop.UI;
 /// siblings on top): rounded panels with shadows and outlines, pictures, outlined text in the merged font,
 /// and a ring around the control the keyboard or gamepad has selected.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int CornerSegments = 16;
     private const float LineHeight = 1.15f;
 
     private readonly FontLibrary _fonts;
+    private readonly OutlineFonts _outlines = new();
     private readonly TextureCache _textures;
     private Vector2 _screen;
 
@@ -27,6 +28,8 @@ internal sealed class UiRenderer
         _fonts = fonts;
         _textures = textures;
     }
+
+    public void Dispose() => _outlines.Dispose();
 
     /// <summary>Elements drawn in the last frame (images and texts).</summary>
     public int LastDrawCount { get; private set; }
@@ -189,19 +192,11 @@ internal sealed class UiRenderer
         LastDrawCount++;
     }
 
-    /// <summary>The text stamped around its outline: a ring of copies, with an inner ring for thick outlines.</summary>
-    private static void DrawOutline(Font font, TextLayout layout, (int Start, int Count, float BaseWidth) line, Vector2 at, float size, float spacing, float width, Color4 color)
+    /// <summary>The outline as one run of the glyphs grown by its width (in the atlas's pixels), under the fill.</summary>
+    private void DrawOutline(Font font, TextLayout layout, (int Start, int Count, float BaseWidth) line, Vector2 at, float size, float spacing, float width, Color4 color)
     {
-        var steps = width > 3f ? 16 : 8;
-        for (var ring = width > 3f ? 2 : 1; ring >= 1; ring--)
-        {
-            var radius = width * ring / (width > 3f ? 2f : 1f);
-            for (var i = 0; i < steps; i++)
-            {
-                var angle = MathF.Tau * i / steps;
-                DrawRun(font, layout, line, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius, size, spacing, color);
-            }
-        }
+        var radius = (int)MathF.Round(width * font.BaseSize / size);
+        DrawRun(_outlines.For(font, radius), layout, line, at, size, spacing, color);
     }
 
     private static unsafe void DrawRun(Font font, TextLayout layout, (int Start, int Count, float BaseWidth) line, Vector2 at, float size, float spacing, Color4 color)

@@ -60,7 +60,7 @@ public static class WindowHost
             var runtime = SessionFactory.Create(options, new DeviceInput(), log);
             using var fonts = new FontLibrary(runtime);
             using var textures = new TextureCache(runtime);
-            var ui = new UiRenderer(fonts, textures);
+            using var ui = new UiRenderer(fonts, textures);
             using var audio = new RaylibAudio(runtime);
             using var renderer = new FrameRenderer(runtime, ui, fonts, textures);
             runtime.Renderer = renderer;

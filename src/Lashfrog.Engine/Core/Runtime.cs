@@ -119,7 +119,7 @@ public sealed partial class Runtime
         Ui.ProcessInput();
 
         var steps = 0;
-        var fixedDt = Time.FixedDeltaTime;
+        var fixedDt = Time.StepLength;
         while (Time.TimeScale > 0f && Time.Accumulator + 1e-9 >= fixedDt)
         {
             Time.Accumulator -= fixedDt;
@@ -127,7 +127,7 @@ public sealed partial class Runtime
                 continue;
             steps++;
             FixedStep();
-            fixedDt = Time.FixedDeltaTime;
+            fixedDt = Time.StepLength;
         }
         if (Time.Accumulator < 0)
             Time.Accumulator = 0;
@@ -153,7 +153,7 @@ public sealed partial class Runtime
         try
         {
             RunHook(HookSet.PhysicsStep);
-            Physics.Step(Time.FixedDeltaTime);
+            Physics.Step(Time.StepLength);
             Time.AdvanceFixedStep();
             Physics.DispatchContacts();
         }

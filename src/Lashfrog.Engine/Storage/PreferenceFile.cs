@@ -184,35 +184,11 @@ internal static class PreferenceFile
         return sorted;
     }
 
-    /// <summary>
-    /// Writes a temporary file of this process's own beside <paramref name="path"/>, flushes it to the disk and
-    /// renames it over the old file. A rename within one folder is atomic, so a crash at any point leaves a
-    /// whole store. Call it holding the store's lock.
-    /// </summary>
-    public static void WriteAtomically(string path, byte[] bytes)
-    {
-        var directory = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(directory);
-        var temp = TempFileName(path, Environment.ProcessId);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
+    /// <summary>Replaces the store's file atomically (<see cref="AtomicFile"/>). Call it holding the store's lock.</summary>
+    public static void WriteAtomically(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
     /// <summary>The temporary file a process writes before its rename: <c>prefs.json.&lt;pid&gt;.tmp</c>.</summary>
-    public static string TempFileName(string path, int processId) =>
-        path + "." + processId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+    public static string TempFileName(string path, int processId) => AtomicFile.TempFileName(path, processId);
 
     /// <summary>
     /// Removes temporary files that killed writers left beside <paramref name="path"/>. Call it holding the
@@ -234,17 +210,7 @@ internal static class PreferenceFile
             TryDelete(leftover);
     }
 
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A leftover that cannot go does no harm: the next writer overwrites or skips it.
-        }
-    }
+    private static void TryDelete(string file) => AtomicFile.TryDelete(file);
 
     /// <summary>A free name beside <paramref name="path"/> for setting a corrupt store aside.</summary>
     public static string CorruptFileName(string path, DateTime nowUtc)

@@ -14,6 +14,7 @@ public sealed class GameTime
 
     private float _timeScale = 1f;
     private float _fixedDeltaTime = 0.02f;
+    private float _speed = 1f;
 
     /// <summary>The scaled game clock in seconds.</summary>
     public double TimeSeconds => InFixedStep ? FixedTimeSeconds : FrameTimeSeconds;
@@ -21,7 +22,7 @@ public sealed class GameTime
     public float Time => (float)TimeSeconds;
 
     /// <summary>The scaled length of this frame, or the fixed step inside a step hook.</summary>
-    public float DeltaTime => InFixedStep ? _fixedDeltaTime : FrameDeltaTime;
+    public float DeltaTime => InFixedStep ? StepLength : FrameDeltaTime;
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -40,6 +41,20 @@ public sealed class GameTime
         get => _fixedDeltaTime;
         set => _fixedDeltaTime = float.IsNaN(value) || value < MinimumFixedDeltaTime ? MinimumFixedDeltaTime : value;
     }
+
+    /// <summary>
+    /// A factor under the time scale for the whole game (a slower game for players who want one): game time runs
+    /// at <see cref="TimeScale"/> x <see cref="Speed"/> of real time, and the physics step shrinks with it, so the
+    /// steps per real second stay. Whoever writes <see cref="TimeScale"/> (bullet time, a pause) leaves it alone.
+    /// </summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = float.IsNaN(value) || value <= 0f ? 1f : Math.Min(value, 1f);
+    }
+
+    /// <summary>The length of the physics step as it is taken: <see cref="FixedDeltaTime"/> x <see cref="Speed"/>.</summary>
+    public float StepLength => Math.Max(MinimumFixedDeltaTime, _fixedDeltaTime * _speed);
 
     /// <summary>The game clock at the last fixed step.</summary>
     public double FixedTimeSeconds { get; private set; }
@@ -65,14 +80,14 @@ public sealed class GameTime
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         UnscaledTimeSeconds += realDelta;
-        FrameDeltaTime = realDelta * _timeScale;
+        FrameDeltaTime = realDelta * _timeScale * _speed;
         FrameTimeSeconds += FrameDeltaTime;
         Accumulator += FrameDeltaTime;
     }
 
     internal void AdvanceFixedStep()
     {
-        FixedTimeSeconds += _fixedDeltaTime;
+        FixedTimeSeconds += StepLength;
         FixedStepCount++;
     }
 }

@@ -251,6 +251,9 @@ public sealed class UiSystem
         if (_selected is null)
         {
             Select(FirstInReadingOrder());
+            // A screen with a single control (a title's start button): Enter presses it at once.
+            if (enter && _candidates.Count == 1)
+                _selected?.Click();
             return;
         }
         if (enter)

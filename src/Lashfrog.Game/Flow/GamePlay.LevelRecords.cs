@@ -9,5 +9,7 @@ public sealed partial class GamePlay : ILevelRecords
 
     string ILevelRecords.LevelTimeKey(int level) => LevelKey(key_LevelTime, level);
 
+    string ILevelRecords.AssistedLevelTimeKey(int level) => LevelKey(key_LevelTimeAssisted, level);
+
     string ILevelRecords.LevelStarKey(int level) => LevelKey(key_LevelStar, level);
 }

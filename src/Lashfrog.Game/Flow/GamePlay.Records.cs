@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.UI;
+using Lashfrog.Game.Menus;
 
 namespace Lashfrog.Game.Flow;
 
@@ -28,6 +29,21 @@ public sealed partial class GamePlay
 
     // The best-time rule's answer for the last finish, worked out when the finish wrote its records.
     private bool _finishSetRecord;
+
+    /// <summary>The finish's comparison line: its time against the best before it ("New best!" when it is one).</summary>
+    public UiText? finish_Best;
+
+    /// <summary>The finish's line for the ghost raced in the run, hidden when there was none.</summary>
+    public UiText? finish_Ghost;
+
+    /// <summary>The best time of the finished run's kind before it, or null on a first finish.</summary>
+    [NotAuthored] public float? finishPreviousBest;
+
+    /// <summary>The finished run is the best of its kind, also when it is the first finish.</summary>
+    [NotAuthored] public bool finishIsBest;
+
+    // The ghost raced in the finished run, read before a new best replaces it.
+    private float? _finishGhostTime;
 
     /// <summary>Level 1 is always open: a missing record, or one of 0 or less, reads as 1.</summary>
     public void Read_Unlock()
@@ -59,12 +75,22 @@ public sealed partial class GamePlay
     /// A finish's records (unlock, star, best time) in one read-merge-write, so a kill never leaves the next
     /// level unlocked without this level's time and star, and a second game's records are kept.
     /// </summary>
-    private void WriteFinishRecords() => Runtime.Preferences.Update(() =>
+    private void WriteFinishRecords()
     {
-        ApplyUnlockRule();
-        UpdataLevelStar();
-        _finishSetRecord = UpdataLevelTime();
-    });
+        var prefs = Runtime.Preferences;
+        var timeKey = LevelTimeKey(currentLevel, runAssisted);
+        finishPreviousBest = prefs.HasKey(timeKey) ? prefs.GetFloat(timeKey) : null;
+        _finishGhostTime = ghost?.Raced?.Time;
+        prefs.Update(() =>
+        {
+            ApplyUnlockRule();
+            UpdataLevelStar();
+            _finishSetRecord = UpdataLevelTime();
+        });
+        finishIsBest = finishPreviousBest is not { } before || timer < before;
+        if (finishIsBest)
+            ghost?.SaveBest(currentLevel, runAssisted, timer);
+    }
 
     /// <summary>
     /// The unlock rule at a finish; the record is written even when nothing changed. A level opened here gets its
@@ -90,7 +116,8 @@ public sealed partial class GamePlay
     public bool UpdataLevelTime()
     {
         var prefs = Runtime.Preferences;
-        var key = LevelKey(key_LevelTime, currentLevel);
+        // An assisted run keeps its time apart.
+        var key = LevelTimeKey(currentLevel, runAssisted);
         if (prefs.HasKey(key))
         {
             if (prefs.GetFloat(key) > timer)
@@ -122,7 +149,15 @@ public sealed partial class GamePlay
         if (finish_Level is not null)
             finish_Level.Text = "level " + currentLevel.ToString(CultureInfo.InvariantCulture);
         if (finish_Time is not null)
-            finish_Time.Text = FloatToTime(timer);
+            finish_Time.Text = TimeText.FormatBest(timer, runAssisted);
+        if (finish_Best is not null)
+            finish_Best.Text = FinishComparison.Best(timer, finishPreviousBest);
+        if (finish_Ghost is not null)
+        {
+            finish_Ghost.GameObject.SetActive(_finishGhostTime is not null);
+            if (_finishGhostTime is { } ghostTime)
+                finish_Ghost.Text = FinishComparison.Ghost(timer, ghostTime);
+        }
         finish_ComingSoon?.SetActive(false);
         newRecord?.SetActive(_finishSetRecord);
         finish_Star?.SetActive(Runtime.Preferences.GetInt(LevelKey(key_LevelStar, currentLevel)) == 1);

@@ -47,6 +47,7 @@ public sealed partial class GamePlay
         stage = Stage.Game;
         timerStart = false;
         MarkRunStart();
+        BeginRunKind();
         StartSequence(ShowStartGame());
     }
 
@@ -87,8 +88,18 @@ public sealed partial class GamePlay
         yield return null;
     }
 
+    /// <summary>
+    /// The end of a life. With the flag respawn assist on and a flag lit, the run goes on from the flag (timer
+    /// running, as back to the flag leaves it); otherwise the level restarts from its start point.
+    /// </summary>
     public void GameOver()
     {
+        if (RespawnsAtFlag)
+        {
+            stage = Stage.GameOver;
+            ReTry_Cotinue();
+            return;
+        }
         timerStart = false;
         timer = Time.Time - startTime;
         stage = Stage.GameOver;
@@ -119,6 +130,7 @@ public sealed partial class GamePlay
         // The restarted run waits for its first press, like any new run.
         timerStart = false;
         MarkRunStart();
+        BeginRunKind();
         stage = Stage.Game;
         StartSequence(ShowStartGame());
         StartSequence(BirthOnTheReloadedLevel(load, setUpsBefore, run));
@@ -141,6 +153,7 @@ public sealed partial class GamePlay
     {
         NewRun();
         stage = Stage.Game;
+        SetBackForFlag();
         StartBirth();
         StartSequence(ShowStartGame());
     }
@@ -259,6 +272,20 @@ public sealed partial class GamePlay
         finishUI?.SetActive(true);
         PlaySound(MenuSounds.Finish);
         yield return null;
+    }
+
+    private readonly List<IFlagRespawn> _flagRespawns = new();
+
+    /// <summary>The level's things that a birth at the flag sets back (a chase's boss) hear of it first.</summary>
+    private void SetBackForFlag()
+    {
+        if (checkPoint is null)
+            return;
+        _flagRespawns.Clear();
+        Runtime.FindComponents(_flagRespawns);
+        foreach (var thing in _flagRespawns)
+            thing.OnFlagRespawn(checkPoint.Transform.Position);
+        _flagRespawns.Clear();
     }
 
     public void HideAllScreens()

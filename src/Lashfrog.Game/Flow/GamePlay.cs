@@ -137,6 +137,8 @@ public sealed partial class GamePlay : Component
     protected override void OnFrame()
     {
         RunTimer();
+        WatchAssists();
+        RunGhost();
         RunFlagReturn();
     }
 }

@@ -18,6 +18,7 @@ public static class ProgressCheck
         prefs.SetMergeRule(game.key_StarCount, PreferenceMerge.Higher);
         prefs.SetNumberedMergeRule(game.key_LevelStar, PreferenceMerge.Higher);
         prefs.SetNumberedMergeRule(game.key_LevelTime, PreferenceMerge.Lower);
+        prefs.SetNumberedMergeRule(game.key_LevelTimeAssisted, PreferenceMerge.Lower);
     }
 
     /// <summary>
@@ -45,9 +46,12 @@ public static class ProgressCheck
         var stars = 0;
         for (var n = 1; n <= GamePlay.MaxRecordedLevels; n++)
         {
-            var timeKey = GamePlay.LevelKey(game.key_LevelTime, n);
-            if (prefs.HasKey(timeKey) && !IsTime(prefs.GetFloat(timeKey, float.NaN)))
-                Remove(prefs, log, timeKey, Describe(prefs, timeKey), "not a time in seconds");
+            foreach (var assisted in (ReadOnlySpan<bool>)[false, true])
+            {
+                var timeKey = game.LevelTimeKey(n, assisted);
+                if (prefs.HasKey(timeKey) && !IsTime(prefs.GetFloat(timeKey, float.NaN)))
+                    Remove(prefs, log, timeKey, Describe(prefs, timeKey), "not a time in seconds");
+            }
             var starKey = GamePlay.LevelKey(game.key_LevelStar, n);
             if (!prefs.HasKey(starKey))
                 continue;

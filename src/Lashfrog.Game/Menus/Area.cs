@@ -53,9 +53,13 @@ public sealed class Area
                 continue;
             }
             b.Unlock();
+            // The best unassisted time; a level finished only with an assist shows that one, marked.
             var timeKey = gamePlay.LevelTimeKey(b.id);
+            var assistedKey = gamePlay.AssistedLevelTimeKey(b.id);
             if (prefs.HasKey(timeKey))
                 b.SetTimer(prefs.GetFloat(timeKey));
+            else if (prefs.HasKey(assistedKey))
+                b.SetTimer(prefs.GetFloat(assistedKey), assisted: true);
             else
                 b.HideTimer();
             var starKey = gamePlay.LevelStarKey(b.id);

@@ -10,5 +10,8 @@ public interface ILevelRecords
 
     string LevelTimeKey(int level);
 
+    /// <summary>The key of a level's best time among runs played with an assist, kept apart.</summary>
+    string AssistedLevelTimeKey(int level);
+
     string LevelStarKey(int level);
 }

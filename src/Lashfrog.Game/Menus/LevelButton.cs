@@ -65,11 +65,11 @@ public sealed class LevelButton
         button?.SetActive(false);
     }
 
-    public void SetTimer(float _t)
+    public void SetTimer(float _t, bool assisted = false)
     {
         timer?.SetActive(true);
         if (timerText is not null)
-            timerText.Text = TimeText.Format(_t);
+            timerText.Text = TimeText.FormatBest(_t, assisted);
     }
 
     public void SetStar(bool _b) => star?.SetActive(_b);

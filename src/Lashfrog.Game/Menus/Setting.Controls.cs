@@ -57,6 +57,7 @@ public sealed partial class Setting
     {
         SetUI_JoyType();
         SetUI_ControlStyle();
+        SetUI_Assists();
         ui_Panel?.SetActive(true);
     }
 

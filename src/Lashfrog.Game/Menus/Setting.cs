@@ -47,6 +47,7 @@ public sealed partial class Setting : Component, ISoundSwitches
         SetUI_Sound();
 
         Load_JoyType();
+        Load_Assists();
     }
 
     public void Switch_MusicOn()

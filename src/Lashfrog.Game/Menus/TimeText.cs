@@ -7,6 +7,12 @@ public static class TimeText
 {
     private const int HundredthsPerMinute = 6000;
 
+    /// <summary>The small mark after the time of a run played with an assist.</summary>
+    public const string AssistMark = " A";
+
+    /// <summary>A best time as the menus show it: with the assist mark when the run was assisted.</summary>
+    public static string FormatBest(float seconds, bool assisted) => assisted ? Format(seconds) + AssistMark : Format(seconds);
+
     // "00.00" to "59.99", built once, so the running timer under a minute shows without making strings.
     private static readonly string[] SecondsTexts = BuildSecondsTexts();
 

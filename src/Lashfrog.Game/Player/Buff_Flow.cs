@@ -41,7 +41,7 @@ public sealed class Buff_Flow : Component
         if (!isFlowing)
             return;
         // Counts the physics step, which bullet time shortens: the buff lasts its time in game time.
-        time -= Time.FixedDeltaTime;
+        time -= Time.StepLength;
         if (time <= 0f)
         {
             time = 0f;

@@ -71,6 +71,16 @@ public sealed class WindowDrawingTests
         var text = FixtureRun.ToScreen(FixtureScene.TextAt);
         var yellow = shot.Count(text.X, text.Y, 200, 40, c => c.Red > 200 && c.Green > 200 && c.Blue < 80);
         Assert.True(yellow > 150, $"{yellow} text-coloured pixels");
+
+        // Outlined UI text: white letters ringed in cyan, the ring drawn in one pass of grown glyphs.
+        var c = FixtureScene.OutlinedTextCentre;
+        var white = shot.Count(c.X, c.Y, 300, 60, p => p.Red > 230 && p.Green > 230 && p.Blue > 230);
+        var cyan = shot.Count(c.X, c.Y, 300, 60, p => p.Red < 60 && p.Green > 200 && p.Blue > 200);
+        Assert.True(white > 100, $"{white} white letter pixels");
+        Assert.True(cyan > 100, $"{cyan} cyan outline pixels");
+        // Nothing of the outline strays far above or below the line of text.
+        var above = shot.Count(c.X, c.Y - 60, 300, 30, p => p.Red < 60 && p.Green > 200 && p.Blue > 200);
+        Assert.True(above < 10, $"{above} cyan pixels well above the text");
     }
 
     private static System.Numerics.Vector2 P(System.Numerics.Vector3 offset) => FixtureRun.ToScreen(FixtureScene.PaintedAt + offset);

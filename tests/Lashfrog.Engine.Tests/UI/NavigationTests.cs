@@ -61,6 +61,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void EnterPressesALoneControlAtOnceButOnlySelectsAmongSeveral()
+    {
+        var (ui, recorder, buttons) = Menu();
+        ui.PressKey(Key.Enter);
+        Assert.Empty(recorder.Calls);
+        Assert.Same(buttons["Top"], ui.Runtime.Ui.Selected);
+
+        foreach (var name in new[] { "Middle", "Bottom", "Side" })
+            buttons[name].GameObject.SetActive(false);
+        ui.Runtime.Ui.Select(null);
+        ui.PressKey(Key.Enter);
+        Assert.Equal(new[] { "Say(Top)" }, recorder.Calls);
+    }
+
+    [Fact]
     public void EscapeClicksTheTopMostBackControl()
     {
         var (ui, recorder, buttons) = Menu();

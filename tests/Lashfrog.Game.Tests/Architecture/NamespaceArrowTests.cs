@@ -1,7 +1,7 @@
 namespace Lashfrog.Game.Tests.Architecture;
 
 /// <summary>
-/// The game's namespaces use only those below them: Common, Audio, Cameras, Player, Menus, Flow, then the
+/// The game's namespaces use only those below them: Common, Audio, Cameras, Player, Menus, Ghosts, Flow, then the
 /// level's goals and mechanisms, creatures and authoring on top. A lower one that must reach up declares an
 /// interface or event that the upper one fills.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class NamespaceArrowTests
         ["Cameras"],
         ["Player"],
         ["Menus"],
+        ["Ghosts"],
         ["Flow"],
         ["Level.Goals", "Level.Mechanisms", "Creatures", "Authoring"],
     ];

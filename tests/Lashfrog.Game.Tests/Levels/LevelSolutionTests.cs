@@ -26,6 +26,10 @@ public sealed class LevelSolutionTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    [InlineData(10, false)]
     [InlineData(12, false)]
     [InlineData(13, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
@@ -62,6 +66,10 @@ public sealed class LevelSolutionTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     [InlineData(12)]
     [InlineData(13)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
@@ -75,7 +83,11 @@ public sealed class LevelSolutionTests
         Assert.DoesNotContain(runtime.Log.Errors, e => e.Contains("Level_" + level) || e.Contains("缺失"));
         Assert.NotNull(runtime.Find(GameNames.StartPoint));
         Assert.NotNull(runtime.Find(GameNames.EndPoint)?.GetComponent<Level.Goals.EndPoint>());
-        Assert.NotNull(runtime.Find(GameNames.Star)?.GetComponent<Level.Goals.Star>());
+        // A boss level keeps its star away until the boss is beaten.
+        var boss = runtime.FindComponent<Lashfrog.Game.Creatures.BigWawa>();
+        var star = boss is null ? runtime.Find(GameNames.Star) : boss.star;
+        Assert.NotNull(star?.GetComponent<Level.Goals.Star>());
+        Assert.Equal(boss is null, star!.ActiveSelf);
         Assert.NotNull(runtime.Find(GameNames.CameraScope));
         var checkPoints = new List<Level.Goals.CheckPoint>();
         runtime.Find(GameNames.CheckPoints)!.GetComponentsInChildren(checkPoints);

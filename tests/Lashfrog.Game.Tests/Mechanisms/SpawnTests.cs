@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
+using Lashfrog.Game.Common;
 using Lashfrog.Game.Level.Mechanisms;
+using Lashfrog.Game.Player.Scope;
 using Lashfrog.Game.Tests.Fixtures;
 
 namespace Lashfrog.Game.Tests.Mechanisms;
@@ -130,6 +132,43 @@ public sealed class SpawnTests
         Assert.True(first.IsDestroyed);
         rig.Seconds(10f);
         Assert.Equal(6, spawn.Clones.Count);
+    }
+
+    [Fact]
+    public void Clones_that_leave_the_level_bounds_are_removed()
+    {
+        Spawn? spawn = null;
+        var rig = GameRig.Play(populate: r =>
+        {
+            var cameraScope = r.Runtime.CreateObject(GameNames.CameraScope);
+            cameraScope.Transform.Position = new Vector3(50f, 25f, 0f);
+            cameraScope.Transform.LocalScale = new Vector3(100f, 50f, 1f);
+            r.CameraF.GetScope();
+            var bounds = r.Runtime.CreateObject("FrogScope");
+            bounds.AddComponent<BoxCollider>().IsTrigger = true;
+            bounds.AddComponent<FrogScope>();
+            // A weightless ball on the default layer: the bounds box itself ignores it, so only the spawner removes it.
+            var template = r.Box("Ball", new Vector2(60f, 60f), new Vector2(0.4f, 0.4f));
+            template.GravityScale = 0f;
+            var obj = r.Runtime.CreateObject("Spawner");
+            obj.Transform.Position = new Vector3(110f, 20f, 0f);
+            spawn = obj.AddComponent<Spawn>();
+            spawn.spawnObject = template.GameObject;
+            spawn.direction = Vector3.UnitX;
+            spawn.speed = 20f;
+            spawn.timeGap = 0.25f;
+            spawn.lifeTime = 0f;
+            spawn.maxClones = 0;
+        });
+        rig.Seconds(0.3f);
+        var first = spawn!.Clones[0];
+        // Past x = 121 (the bounds' right edge) within about half a second.
+        rig.Seconds(1f);
+        Assert.True(first.IsDestroyed);
+        rig.Seconds(20f);
+        // Each lives about 0.55 s before it leaves: never more than three at once.
+        Assert.InRange(spawn.Clones.Count, 1, 3);
+        Assert.All(spawn.Clones, c => Assert.InRange(c.Transform.Position.X, 110f, 121.5f));
     }
 
     [Theory]

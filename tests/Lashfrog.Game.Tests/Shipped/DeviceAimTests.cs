@@ -127,6 +127,17 @@ public sealed class DeviceAimTests
         Assert.StartsWith(howTo, game.Object("Canvas/Home/Hint").GetComponent<Engine.UI.UiText>()!.Text);
     }
 
+    [Fact]
+    public void OnePressOfAOrEnterStartsFromTheHomeScreen()
+    {
+        using var game = new ShippedGame();
+        game.Frame(5);
+        game.Hands.Keys.Add(Key.Enter);
+        game.Frame();
+        game.Hands.Keys.Remove(Key.Enter);
+        Assert.True(game.FrameUntil(() => game.Game.mainUI!.ActiveInHierarchy, 3 * 60), "one press did not leave the home screen");
+    }
+
     [Theory]
     [InlineData(FrogControlStyle.Classical)]
     [InlineData(FrogControlStyle.Simplified)]

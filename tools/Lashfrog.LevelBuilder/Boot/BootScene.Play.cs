@@ -90,17 +90,20 @@ public static partial class BootScene
                 Node("LevelTitle", Rect(pos: (0, 260), size: (800, 100)), Text("level 1", 80, color: Wood)),
                 Node("StarSlot", Rect(pos: (0, 110), size: (200, 200)), Picture("sprites/ui/star_empty.svg"))
                     .Holding(Node("StarBadge", Full(), Picture("sprites/ui/star.svg")).Inactive()),
-                Node("TimeBox", Rect(pos: (0, -70), size: (520, 120)), Image("#EBDDBF", radius: 60, raycast: false)).Holding(
+                Node("TimeBox", Rect(pos: (0, -55), size: (520, 120)), Image("#EBDDBF", radius: 60, raycast: false)).Holding(
                     Icon("Clock", "sprites/ui/clock.svg", (80, 80), pos: (-180, 0)),
                     Node("Time", Rect((0, 0), (1, 1), pos: (50, 0), size: (-140, 0)), Text("00.00", 76, color: Ink))),
+                // The run against the best ("New best!") and against the ghost it raced (GamePlay.finish_Best, finish_Ghost).
+                Node("BestLine", Rect(pos: (0, -146), size: (900, 56)), Text("New best!", 42, color: PinkDark)),
+                Node("GhostLine", Rect(pos: (0, -192), size: (900, 46)), Text("Ghost 00.00", 34, color: "#6F8FA0")).Inactive(),
                 Node("NewRecord", Rect(pos: (330, 10), size: (300, 90)),
                         Image(Pink, radius: 24, outline: PinkDark, outlineWidth: 6, shadow: Shadow, raycast: false))
                     .Holding(Node("Label", Full(), Text("New record!", 44, outline: PinkDark, outlineWidth: 4)))
                     .Inactive(),
-                RoundButton("Home", "sprites/ui/home.svg", nameof(GamePlay.BackToHome), (-260, -270), 150, Blue, BlueDark,
+                RoundButton("Home", "sprites/ui/home.svg", nameof(GamePlay.BackToHome), (-260, -300), 150, Blue, BlueDark,
                     back: true, sound: MenuSounds.Back),
-                RoundButton("Retry", "sprites/ui/retry.svg", nameof(GamePlay.ReTry_Restar), (-80, -270), 150, Orange, OrangeDark),
-                PillButton("Next", "Next", nameof(GamePlay.LoadNextLevel), (210, -270), (340, 150), Grass, GrassDark,
+                RoundButton("Retry", "sprites/ui/retry.svg", nameof(GamePlay.ReTry_Restar), (-80, -300), 150, Orange, OrangeDark),
+                PillButton("Next", "Next", nameof(GamePlay.LoadNextLevel), (210, -300), (340, 150), Grass, GrassDark,
                     icon: "sprites/ui/arrow_right.svg", font: 64),
                 Node("ComingSoon", Rect(pos: (0, -150), size: (760, 90)),
                         Image(Purple, radius: 45, outline: PurpleDark, outlineWidth: 6, shadow: Shadow, raycast: false))

@@ -6,6 +6,7 @@ using Lashfrog.Game.Cameras;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Creatures;
 using Lashfrog.Game.Flow;
+using Lashfrog.Game.Ghosts;
 using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.Game.Menus;
 using Lashfrog.Game.Player;
@@ -72,7 +73,22 @@ public static partial class BootScene
         Node("PostProcess_Hurt", PostEffectOf(PostEffectKind.Hurt, 1)).Inactive(),
         DebugCanvas(),
         AudioManagerObject(),
+        GhostObject(),
     ];
+
+    /// <summary>The best run's ghost: the frog's body, pale and see-through, and its tongue; hidden until it races.</summary>
+    private static SceneObject GhostObject() =>
+        new SceneObject("Ghost").At((0, -40, 0.05)).With(
+            ComponentData.Of<SpriteRenderer>()
+                .Set(nameof(SpriteRenderer.sprite), new SpriteData("sprites/frog/body_idle.svg", (1.2, 1.2)))
+                .Set(nameof(SpriteRenderer.color), "#CFF5FF73")
+                .Set(nameof(SpriteRenderer.sortingOrder), 9)
+                .Disabled(),
+            ComponentData.Of<GhostTongue>()
+                .Set(nameof(GhostTongue.color), "#E8FBFF66")
+                .Set(nameof(GhostTongue.sortingOrder), 8)
+                .Disabled(),
+            ComponentData.Of<GhostRunner>());
 
     private static int LastLevel => LevelCatalogue.All.Max(l => l.Number);
 
@@ -102,6 +118,8 @@ public static partial class BootScene
             .Set(nameof(GamePlay.finish_Level), new Ref("Canvas/Finish/Card/LevelTitle"))
             .Set(nameof(GamePlay.finish_Time), new Ref("Canvas/Finish/Card/TimeBox/Time"))
             .Set(nameof(GamePlay.newRecord), new Ref("Canvas/Finish/Card/NewRecord"))
+            .Set(nameof(GamePlay.finish_Best), new Ref("Canvas/Finish/Card/BestLine"))
+            .Set(nameof(GamePlay.finish_Ghost), new Ref("Canvas/Finish/Card/GhostLine"))
             .Set(nameof(GamePlay.finish_Star), new Ref("Canvas/Finish/Card/StarSlot/StarBadge"))
             .Set(nameof(GamePlay.finish_ComingSoon), new Ref("Canvas/Finish/Card/ComingSoon"))
             .Set(nameof(GamePlay.pause_BackToFlag), new Ref("Canvas/Pause/Card/BackToFlag"))
@@ -112,6 +130,7 @@ public static partial class BootScene
             .Set(nameof(GamePlay.bulletTimeScale), 0.2)
             .Set(nameof(GamePlay.key_Unlock), "UnlockLevel")
             .Set(nameof(GamePlay.key_LevelTime), "LevelTime")
+            .Set(nameof(GamePlay.key_LevelTimeAssisted), "LevelTimeAssist")
             .Set(nameof(GamePlay.key_LevelStar), "LevelStar")
             .Set(nameof(GamePlay.key_StarCount), "StarCount")
             .Set(nameof(GamePlay.homeUI), new Ref("Canvas/Home"))
@@ -149,6 +168,14 @@ public static partial class BootScene
         .Set(nameof(Setting.ui_joyType), Marks("Aim", JoyChoices))
         .Set(nameof(Setting.ui_controlStyle), Marks("Controls", StyleChoices))
         .Set(nameof(Setting.ui_controlStyleHint), new Ref(Panel + "/Card/Controls/Hint"))
+        .Set(nameof(Setting.key_AssistSpeed), "Setting_AssistSpeed")
+        .Set(nameof(Setting.key_FlagRespawn), "Setting_FlagRespawn")
+        .Set(nameof(Setting.key_Ghost), "Setting_Ghost")
+        .Set(nameof(Setting.ui_assistSpeed), SpeedMarks())
+        .Set(nameof(Setting.ui_flagRespawnOn), new[] { SwitchFace("FlagRespawn", "On") })
+        .Set(nameof(Setting.ui_flagRespawnOff), new[] { SwitchFace("FlagRespawn", "Off") })
+        .Set(nameof(Setting.ui_ghostOn), new[] { SwitchFace("Ghost", "On") })
+        .Set(nameof(Setting.ui_ghostOff), new[] { SwitchFace("Ghost", "Off") })
         .Set(nameof(Setting.ui_soundOn), new[] { new Ref("Canvas/Main/SoundSwitch/On") })
         .Set(nameof(Setting.ui_soundOff), new[] { new Ref("Canvas/Main/SoundSwitch/Off") })
         .Set(nameof(Setting.ui_musicOn), new[] { new Ref("Canvas/Main/MusicSwitch/On") })

@@ -31,10 +31,10 @@ public sealed class Level4 : LevelSource
             top: (0, 3)),
         Terrain("Ledge_C", [(54.8, -1.3), (56, 0), (59, 0.2), (61.6, -0.2), (62.6, -1.6), Sharp(63, -14), Sharp(54.4, -14)],
             top: (0, 3)),
-        Terrain("Meadow_End", [(84.6, -1.2), (85.8, 0), (91, 0.3), (97, 0.1), (101, 0.6), (102, 10), (106, 11.5), Sharp(125, 12),
+        Terrain("Meadow_End", [(84.6, 0.8), (85.8, 2), (91, 2.3), (97, 2.1), (101, 2.6), (102, 11), (106, 12.5), Sharp(125, 13),
             Sharp(125, -14), Sharp(84.2, -14)], top: (0, 4)),
         Abyss("Pit_Loop", 31.6, 54.4, -1.5),
-        Abyss("Pit_Crates", 63, 84.2, -1.5),
+        Abyss("Pit_Crates", 63, 84.2, 5.5),
         Terrain("Ceiling_Start", [Sharp(-30, 9.5), (-14, 9.5), (-8, 9.2), (-4, 9.8), (-2.5, 11), Sharp(-1.5, 18), Sharp(-30, 18)], TerrainKind.Rock),
 
         // One platform back and forth over the dip; it waits by the start (the far end of its run) for the frog.
@@ -46,21 +46,24 @@ public sealed class Level4 : LevelSource
         // The chute hands each crate to the rail, which runs it over the chasm into the hopper.
         Spawner("Chute", (64, 10.6), gap: 3.2, track: "Track_Crates", trackStart: 1),
         TrackPath("Track_Crates", [(64, 8.5), (65, 8.5), (88, 8.5)], MoveMode.SingleTrack, speed: 3.4, end: EndPointMode.Distroy),
-        Deco("Hopper", (88.6, 6.9), "sprites/mechanisms/spawner.svg", (1.8, 2.1), 8, rotation: 180, pivot: (0.5, 0.3)),
+        Deco("Hopper", (88.4, 8.2), "sprites/mechanisms/spawner.svg", (1.8, 2.1), 8, rotation: 180, pivot: (0.5, 0.3)),
 
         StartPoint((-1.5, 1)),
         CheckPoints((24, 0.3), (58.5, 0.2)),
         Star((40.4, -7.2)),
-        EndPoint((89.2, 2.2)),
+        EndPoint((89.2, 4)),
         CameraZone("Camera_Start", (0, 4), (14, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
         CameraZone("Camera_Loop", (44, 6), (18, 14), CameraMode.Follow, offset: (0, 1, 0)),
+        // Under the crates' rail the camera looks lower, so the gate's meadow is in view before the frog lets go.
+        CameraZone("Camera_Crates", (76, 7), (22, 8), CameraMode.Follow, offset: (0, -3.5, 0)),
         .. CameraScope(-4, 96, -0.5, 9),
         Signpost("Sign_Ride", (-4.5, -0.02), "hint_platform"),
         Signpost("Sign_Crate", (56.5, -0.02), "hint_crate"),
-        .. GrassRow("Tuft", [-11, -6, 0, 21, 27, 57.5, 88, 93], 0.2),
+        .. GrassRow("Tuft", [-11, -6, 0, 21, 27, 57.5], 0.2),
+        .. GrassRow("Tuft_End", [86.5, 93, 97.5], 2.2),
         .. GrassRow("Tuft_Dip", [7, 12, 15.5], -4.2),
         Deco("Flower_1", (-8.5, 0.15), "sprites/level/flower.svg", (0.8, 1.0), 2),
         Deco("Flower_2", (28, 0.1), "sprites/level/flower.svg", (0.8, 1.0), 2, flip: true),
-        Deco("Flower_3", (98.5, 0.3), "sprites/level/flower.svg", (0.8, 1.0), 2),
+        Deco("Flower_3", (98.5, 2.3), "sprites/level/flower.svg", (0.8, 1.0), 2),
     ];
 }

@@ -7,11 +7,11 @@ namespace Lashfrog.LevelBuilder.Levels;
 
 /// <summary>
 /// Water and mud: a fountain in a shallow pit lifts the frog to a high meadow (a miss lands in the pit, by the
-/// fountain's foot). Across the meadow lies a mud pool: a frog that falls short floats in its top and sticks fast
-/// deeper down, and only the tongue pulls it out. Past the meadow, fountains rise out of a dark chasm: drop into a
-/// column, ride it up and fling on: the last fling lands in a mud basin at the gate's lip, and a pull on the rock over
-/// the gate draws the frog out of it and into the whirlpool. The star hangs over the first chasm fountain: stop in
-/// its column and hop up for it.
+/// fountain's foot). The meadow ends in a mud basin under an ice wall: the frog that flings across sticks fast in the
+/// mud, and only the tongue pulls it out, up to the rock over the wall and across it. Beyond, fountains rise out of a
+/// dark chasm: drop into a column, ride it up and fling on to the gate's ledge, where a second basin of mud waits at
+/// the lip and a pull on the rock over the gate draws the frog out and into the whirlpool. The star hangs over the
+/// first chasm fountain: stop in its column and hop up for it.
 /// </summary>
 public sealed class Level6 : LevelSource
 {
@@ -26,16 +26,16 @@ public sealed class Level6 : LevelSource
             (5.6, -0.9), Sharp(6.2, -1.5), Sharp(6.2, -14), Sharp(-30, -14)], top: (1, 6)),
         // A shallow pit with the first fountain standing in it: fall in and the water lifts the frog out.
         Terrain("Pit_Floor", [Sharp(6, -14), Sharp(6, -2.3), (9.3, -2.6), Sharp(12.4, -2.3), Sharp(12.4, -14)], top: (1, 3)),
-        // The high meadow, with a basin for the mud pool in its middle.
-        Terrain("Meadow_High", [Sharp(11.8, -14), (11.8, -2.2), (12, 4), (12.6, 8.4), (13.6, 9), (16, 9.1), (17.6, 8.8),
-            Sharp(18, 6), (22, 5.8), Sharp(26, 6), (26.4, 8.8), (28, 9.1), (31.6, 9), (33.2, 8.4), (33.6, 4), Sharp(34, -14)],
-            top: (3, 13)),
+        // The high meadow ends in a mud basin at the foot of an ice wall.
+        Terrain("Meadow_High", [Sharp(11.8, -14), (11.8, -2.2), (12, 4), (12.6, 8.4), (13.6, 9), (18, 9.1), (22.6, 9),
+            Sharp(25, 9.1), Sharp(25.2, 6), Sharp(33.4, 6), Sharp(33.4, 8.6), (34.6, 8), (35, 4), Sharp(35.2, -14)], top: (3, 7)),
+        Terrain("Ice_Wall", [Sharp(33, 6.2), Sharp(35.4, 6.2), (35.6, 12), (35.4, 17.6), (34.6, 18.8), (33.6, 18.2), (33.2, 12)],
+            TerrainKind.Ice),
         Terrain("Overhang_1", [(-1, 8.2), (1.5, 7.5), (4.5, 7.7), (6.5, 8.6), (6.8, 10.6), (4, 11.6), (0, 11.4), (-1.4, 10)],
             TerrainKind.Mossy, top: (4, 7)),
-        Terrain("Overhang_2", [(19, 15.4), (21.4, 14.8), (24.4, 15), (26.4, 15.9), (26.7, 17.8), (23.8, 18.8), (19.8, 18.6),
-            (18.6, 17.2)], TerrainKind.Mossy, top: (4, 7)),
-        Terrain("Rock_1", [(37.4, 17.4), (39.8, 16.8), (42.8, 17), (44.8, 17.9), (45.1, 19.8), (42.2, 20.8), (38.2, 20.6),
-            (37, 19.2)], TerrainKind.Mossy, top: (4, 7)),
+        // Over the wall: the rock the tongue pulls the frog out of the mud to, and over.
+        Terrain("Overhang_2", [(31, 24.4), (33.4, 23.8), (36.4, 24), (38.4, 24.9), (38.7, 26.8), (35.8, 27.8), (31.8, 27.6),
+            (30.6, 26.2)], TerrainKind.Mossy, top: (4, 7)),
         Terrain("Rock_2", [(52.4, 19.4), (54.8, 18.8), (57.8, 19), (59.8, 19.9), (60.1, 21.8), (57.2, 22.8), (53.2, 22.6),
             (52, 21.2)], TerrainKind.Mossy, top: (4, 7)),
         // The gate's ledge: a mud basin at its lip catches the frog, and a rock over the gate is the way out.
@@ -44,27 +44,27 @@ public sealed class Level6 : LevelSource
             top: (5, 9)),
         Terrain("Rock_3", [(78.4, 18.4), (80.8, 17.8), (83.8, 18), (85.8, 18.9), (86.1, 20.8), (83.2, 21.8), (79.2, 21.6),
             (78, 20.2)], TerrainKind.Mossy, top: (4, 7)),
-        Abyss("Chasm", 34, 69.2, 4),
+        Abyss("Chasm", 35.2, 69.2, 4),
 
         FountainAt("Fountain_1", (9.3, -2.5), 4.2, 12.5, 30),
-        MudPool("Mud_1", (22, 7.4), (8, 3.2)),
-        FountainAt("Fountain_2", (51.4, -6), 4.2, 17, 30),
+        MudPool("Mud_1", (29.2, 7.55), (8.4, 3.3)),
+        FountainAt("Fountain_2", (49.4, -6), 4.2, 17, 30),
         FountainAt("Fountain_3", (60, -6), 3.2, 19, 26),
         MudPool("Mud_2", (74.3, 9.6), (6.2, 3.1)),
 
         StartPoint((-2, 1)),
-        CheckPoints((30, 9.1)),
-        Star((51.4, 14.6)),
+        CheckPoints((19, 9.1)),
+        Star((49.4, 14.4)),
         EndPoint((84.4, 12.9)),
         CameraZone("Camera_Start", (2, 4), (16, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
-        .. CameraScope(-4, 88, 2, 18),
+        .. CameraScope(-4, 88, 2, 22),
         Signpost("Sign_Fountain", (-4.5, 0), "hint_fountain"),
-        Signpost("Sign_Mud", (15, 9.1), "hint_mud"),
+        Signpost("Sign_Mud", (22.4, 9.05), "hint_mud"),
         .. GrassRow("Tuft", [-12, -8, 0], 0.2),
-        .. GrassRow("Tuft_High", [14.5, 29, 32], 9.1),
+        .. GrassRow("Tuft_High", [14.5, 17, 21], 9.1),
         .. GrassRow("Tuft_End", [79, 88.5], 11.2),
-        Vine("Vine_1", (0.6, 7.8), 2.0), Vine("Vine_2", (5.6, 8.2), 1.4), Vine("Vine_3", (21, 15), 1.8),
-        Vine("Vine_4", (25.6, 15.4), 1.3), Vine("Vine_5", (39.4, 17.1), 1.6), Vine("Vine_6", (54.4, 19.1), 1.6),
+        Vine("Vine_1", (0.6, 7.8), 2.0), Vine("Vine_2", (5.6, 8.2), 1.4), Vine("Vine_3", (33, 24), 1.8),
+        Vine("Vine_4", (37.6, 24.4), 1.3), Vine("Vine_6", (54.4, 19.1), 1.6),
         Vine("Vine_7", (59, 19.6), 1.2), Vine("Vine_8", (80.4, 18.1), 1.5),
         Vine("Vine_9", (85, 18.6), 1.1),
     ];

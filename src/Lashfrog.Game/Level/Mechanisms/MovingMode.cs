@@ -42,6 +42,9 @@ public sealed class MovingMode : Component
 
     private Sequence? _travel;
 
+    // The far-end pause, kept so a mover running back and forth for ever allocates nothing per lap.
+    private WaitSeconds? _stay;
+
     /// <summary>The point being headed for, or paused at.</summary>
     public int TargetIndex { get; private set; }
 
@@ -152,7 +155,9 @@ public sealed class MovingMode : Component
                 if (next.Pause)
                 {
                     State = TravelState.Pausing;
-                    yield return Wait.Seconds(stayTime);
+                    if (_stay is null || _stay.Seconds != stayTime)
+                        _stay = Wait.Seconds(stayTime);
+                    yield return _stay;
                     State = TravelState.Travelling;
                 }
                 if (next.Index is not int i)
@@ -186,7 +191,7 @@ public sealed class MovingMode : Component
     private bool HasArrived(Vector3 position, Vector3 target, Vector2 aimed)
     {
         var d = Vector3.Distance(position, target);
-        if (d < speed * ArrivalReach(Time.FixedDeltaTime, Time.DeltaTime))
+        if (d < speed * ArrivalReach(Time.StepLength, Time.DeltaTime))
             return true;
         if (aimed == Vector2.Zero || speed <= 0f)
             return false;

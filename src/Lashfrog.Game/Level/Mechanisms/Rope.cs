@@ -46,7 +46,7 @@ public sealed class Rope : Component
 
     public void Simulate()
     {
-        var fall = Gravity * Time.FixedDeltaTime;
+        var fall = Gravity * Time.StepLength;
         for (var i = 1; i < ropeSegments.Count; i++)
         {
             var s = ropeSegments[i];

@@ -9,6 +9,6 @@ public sealed class Rotate : Component
 
     protected override void OnPhysicsStep()
     {
-        Transform.Rotation += rotateSpeed * Time.FixedDeltaTime;
+        Transform.Rotation += rotateSpeed * Time.StepLength;
     }
 }

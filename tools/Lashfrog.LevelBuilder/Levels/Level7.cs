@@ -1,0 +1,65 @@
+using Lashfrog.Game.Cameras;
+using Lashfrog.LevelBuilder.Pieces;
+using Lashfrog.LevelBuilder.Scenes;
+using static Lashfrog.LevelBuilder.Pieces.LevelKit;
+
+namespace Lashfrog.LevelBuilder.Levels;
+
+/// <summary>
+/// Ram it open: a long hall under a rock roof, closed by things that give way to a frog going fast. First a stone wall
+/// over solid floor: stick the tongue to it and pull, and the frog smashes through. Then a switch on the roof opens the
+/// iron door ahead, still over floor. Past the flag the floor gives way to a pit: the switch of the far door hangs
+/// over the pit, so the frog that rams it falls and must catch the roof again at once to swing through. A last
+/// wall guards the whirlpool. The star waits in a pocket in the roof above the first door, behind a cracked block.
+/// </summary>
+public sealed class Level7 : LevelSource
+{
+    private const string Crystal = "sprites/level/crystal.svg";
+    private const string Glow = "sprites/level/lantern_glow.svg";
+
+    public override int Number => 7;
+
+    public override string About => "Level 7: switches, doors and breakable blocks.";
+
+    public override IEnumerable<SceneObject> Build() =>
+    [
+        CaveBackdrop(34, 4, 110, 40),
+        Terrain("Floor_Start", [Sharp(-22, 14), (-18, 2), (-12, 0.3), (-6, 0), (0, 0.1), (8, 0), (16, 0.2), (26, 0), (34, 0.1),
+            (40, 0), (42.2, -0.8), (42.6, -3), Sharp(42.8, -16), Sharp(-22, -16)], TerrainKind.CaveMoss, top: (2, 10)),
+        Terrain("Floor_End", [(61.4, -3), (61.8, -0.8), (64, 0), (70, 0.2), (76, 0), (77.6, -0.7), (79.4, -2.2), (82, -2.6), (84.2, -2.1), (85.6, -0.5), (87.5, 0.6), (89, 3), Sharp(90, 14),
+            Sharp(100, 14), Sharp(100, -16), Sharp(61.2, -16)], TerrainKind.CaveMoss, top: (1, 9)),
+        Abyss("Pit", 42.8, 61.2, -2),
+        // The roof, with the star's pocket above the first door.
+        Terrain("Roof", [Sharp(-22, 20), Sharp(-22, 14), (-16, 8.6), (-8, 8.2), (0, 8.4), (8, 8.1), (16, 8.3), (22, 8.0),
+            (23.6, 8.2), (24, 10.6), (25.4, 11.4), (27, 11.2), (27.4, 8.4), (32, 8.1), (36, 8.1), (44, 8.3), (52, 8.0), (60, 8.2),
+            (68, 8.0), (76, 8.3), (82, 8.1), (87, 8.6), Sharp(100, 14), Sharp(100, 20)], TerrainKind.Cave),
+
+        // One: a stone wall over floor. Two: a switch on the roof and its door. Three: over the pit.
+        Block("Wall_1", (7, 4.05), (1.6, 8.1)),
+        SwitchFor("Switch_1", (21, 7.2), "Door_1"),
+        DoorAt("Door_1", (30.5, 0.1), 8.0),
+        SwitchFor("Switch_2", (51, 7.2), "Door_2"),
+        DoorAt("Door_2", (66, 0.1), 8.0),
+        Block("Wall_3", (76.5, 4.1), (1.6, 8.2)),
+        Block("Star_Block", (25.5, 8.6), (2.6, 1.0), hp: 2),
+
+        StartPoint((-2, 1)),
+        CheckPoints((39, 0.05)),
+        Star((25.5, 10)),
+        EndPoint((82, -1.0)),
+        CameraZone("Camera_Hall", (20, 4), (60, 8), CameraMode.Follow_H, basePos: (0, 4, 0)),
+        CameraZone("Camera_Pit", (60, 4), (24, 8), CameraMode.Follow_H, basePos: (0, 4, 0)),
+        .. CameraScope(-8, 79, 3.5, 5),
+        Signpost("Sign_Break", (-4.5, 0.05), "hint_break"),
+        Signpost("Sign_Switch", (15, 0.2), "hint_switch"),
+        Deco("Crystal_1", (-10, 0.2), Crystal, (0.9, 1.1), 2),
+        Deco("Crystal_2", (26, 0.05), Crystal, (0.7, 0.9), 2, flip: true),
+        Deco("Crystal_3", (71, 0.2), Crystal, (0.9, 1.1), 2),
+        Deco("Crystal_4", (86.4, 0.2), Crystal, (0.8, 1.0), 2, flip: true),
+        Deco("Glow_1", (25.5, 10), Glow, (4, 4), 1, pivot: (0.5, 0.5)),
+        Deco("Glow_2", (52, 5), Glow, (6, 6), 1, pivot: (0.5, 0.5)),
+        Vine("Vine_1", (-4, 8.1), 2.0), Vine("Vine_2", (5, 8.05), 1.6), Vine("Vine_3", (14, 8.25), 2.2),
+        Vine("Vine_4", (40, 8.2), 1.4), Vine("Vine_5", (46, 8.2), 2.0), Vine("Vine_6", (57, 8.1), 1.8),
+        Vine("Vine_7", (62, 8.15), 1.5),
+    ];
+}
