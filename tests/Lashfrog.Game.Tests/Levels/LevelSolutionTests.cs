@@ -32,6 +32,7 @@ public sealed class LevelSolutionTests
     [InlineData(10, false)]
     [InlineData(12, false)]
     [InlineData(13, false)]
+    [InlineData(14, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -72,6 +73,7 @@ public sealed class LevelSolutionTests
     [InlineData(10)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
