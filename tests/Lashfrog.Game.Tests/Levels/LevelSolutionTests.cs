@@ -33,6 +33,7 @@ public sealed class LevelSolutionTests
     [InlineData(12, false)]
     [InlineData(13, false)]
     [InlineData(14, false)]
+    [InlineData(15, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -74,6 +75,7 @@ public sealed class LevelSolutionTests
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
+    [InlineData(15)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
