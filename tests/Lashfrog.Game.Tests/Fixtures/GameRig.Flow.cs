@@ -78,6 +78,8 @@ public sealed partial class GameRig
         Game.finish_Level = rt.CreateObject("LevelTitle", Game.finishUI).AddComponent<UiText>();
         Game.finish_Time = rt.CreateObject("Time", Game.finishUI).AddComponent<UiText>();
         Game.newRecord = rt.CreateObject("NewRecord", Game.finishUI);
+        Game.finish_Best = rt.CreateObject("BestLine", Game.finishUI).AddComponent<UiText>();
+        Game.finish_Ghost = rt.CreateObject("GhostLine", Game.finishUI).AddComponent<UiText>();
         Game.finish_Star = rt.CreateObject("Star", Game.finishUI);
         Game.finish_ComingSoon = rt.CreateObject("ComingSoon", Game.finishUI);
         var cut = rt.CreateObject("BlackCut", canvas);

@@ -8,10 +8,11 @@ namespace Lashfrog.LevelBuilder.Levels;
 
 /// <summary>
 /// Forces: a tailwind blows over the whole level, its streaks showing the way. Drop from a swing onto a bounce board
-/// in a dip with a floor (a miss costs a second try) and it kicks the frog up onto a cliff; from the cliff, swing
-/// through a floating speed pad that flings it over a chasm without gravity for a moment, into a gravity well that
-/// holds it above the dark; from the well, reach the rock beyond and swing down to the gate. The star sits on the
-/// well's rim, above its core: come in high.
+/// in a dip with a floor (a miss costs a second try) and it kicks the frog up an iced cliff; from a perch on the cliff,
+/// drop into a speed pad at the foot of an ice wall that flings it up and over, without gravity for a moment; beyond
+/// the wall a gravity well bends its fall towards the rock past the chasm. From the rock the frog flings to the last
+/// meadow, under a second iced cliff with the gate on top: the board at its foot and the wind carry it up. The star
+/// sits on the rock past the well.
 /// </summary>
 public sealed class Level5 : LevelSource
 {
@@ -42,25 +43,32 @@ public sealed class Level5 : LevelSource
             TerrainKind.Ice),
         Terrain("Rock_Beyond", [(82, 12.6), (84.4, 12), (87.4, 12.2), (89.4, 13.1), (89.7, 15), (86.8, 16), (82.8, 15.8),
             (81.6, 14.4)], TerrainKind.Mossy, top: (4, 7)),
-        Terrain("Meadow_End", [(90.6, -1.4), (91.8, 0.2), (96, 0.6), (102, 0.4), (107, 0.8), (109, 6), (114, 9), Sharp(135, 10),
-            Sharp(135, -14), Sharp(90.2, -14)], top: (0, 4)),
+        // The last meadow ends under an iced cliff: the gate stands on top, and the board at its foot is the way up.
+        Terrain("Meadow_End", [(90.6, -1.4), (91.8, 0.2), (96, 0.6), (102, 0.4), (108, 0.5), Sharp(110, 0.6), Sharp(110, -14),
+            Sharp(90.2, -14)], top: (0, 4)),
+        Terrain("Cliff_Gate", [Sharp(109.8, -14), Sharp(109.8, 0.6), (110.2, 8), (110.8, 13.2), (112, 14), (118, 14.3), (124, 14),
+            (130, 15), Sharp(140, 16), Sharp(140, -14)], top: (3, 7)),
+        Terrain("Ice_Gate", [Sharp(109.3, 0.3), (109.7, 0.5), (110.1, 6), (110.5, 12.6), (111.1, 13.7), Sharp(110.5, 14), (109.9, 12.8),
+            (109.4, 6)], TerrainKind.Ice),
         Abyss("Chasm", 55, 90.2, 9),
 
         Bouncer("Bounce_1", (23, -3.8), 0, 1100, width: 5),
         SpeedPad("Pad_1", (50.4, 9.2), 72, 22, 0.6, zone: (2, 4)),
+        Bouncer("Bounce_2", (104.5, 0.7), 0, 1100, width: 6),
         GravityWell("Well_1", (66, 18), 7, 60),
 
         StartPoint((-2, 1)),
-        CheckPoints((36, 8)),
+        CheckPoints((36, 8), (96.5, 0.5)),
         Star((86, 17.6)),
-        EndPoint((105, 2.4)),
+        EndPoint((116, 15.8)),
         CameraZone("Camera_Start", (2, 4), (16, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
-        .. CameraScope(-4, 106, 0, 28),
+        .. CameraScope(-4, 117, 0, 28),
         Signpost("Sign_Wind", (-5, 0), "hint_wind"),
         Signpost("Sign_Bounce", (2.6, 0.15), "hint_bounce"),
         Signpost("Sign_Pad", (38.5, 7.9), "hint_pad"),
         Signpost("Sign_Well", (33.5, 7.9), "hint_well"),
-        .. GrassRow("Tuft", [-12, -8, 0, 94, 104], 0.2),
+        .. GrassRow("Tuft", [-12, -8, 0, 94, 98.5], 0.2),
+        .. GrassRow("Tuft_Gate", [113, 120, 124], 14.2),
         .. GrassRow("Tuft_Cliff", [33, 36, 47], 8.0),
         .. GrassRow("Tuft_Dip", [9, 15, 18.5, 27], -4.0),
         Vine("Vine_1", (6.6, 7.8), 2.0), Vine("Vine_2", (11.6, 8.2), 1.4), Vine("Vine_5", (84, 12.3), 1.6), Vine("Vine_6", (88.6, 12.6), 1.2),

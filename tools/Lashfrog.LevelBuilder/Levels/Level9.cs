@@ -11,7 +11,7 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// Everything at once, in a meadow under a long rock ledge. Ram the stone wall by the bushes; then the switch of the
 /// far door hangs under the ledge above a pond over a bottomless pit, with fireballs hovering over the water: ram
 /// it, fall, and catch the ledge again before the fire or the water. Past the door a strip of spikes under a laser
-/// beam: swing over both. The whirlpool sits among bushes. The ground puffs dust when the frog lands hard, the bushes
+/// beam: swing over both, then up a rise down which boulders roll to the whirlpool among the bushes. The ground puffs dust when the frog lands hard, the bushes
 /// rustle and shed leaves, the pond splashes. The star floats low between the fireballs.
 /// </summary>
 public sealed class Level9 : LevelSource
@@ -27,10 +27,10 @@ public sealed class Level9 : LevelSource
             Sharp(16.4, -16), Sharp(-28, -16)], top: (2, 7)).With(Dust("Ground_Start")).Holding(DustEffect()),
         Abyss("Pit", 16.4, 30.6, -2.2),
         Pool("Pond", (23.5, -1.4), (14.6, 1.6)),
-        Terrain("Ground_Far", [(30.6, -2.6), (30.8, -0.8), (32, 0), (40, 0.1), (48, 0), (54, 0.2), (60, 0.6), (64, 2), Sharp(68, 10),
-            Sharp(80, 10), Sharp(80, -16), Sharp(30.4, -16)], top: (1, 6)).With(Dust("Ground_Far")).Holding(DustEffect()),
+        Terrain("Ground_Far", [(30.6, -2.6), (30.8, -0.8), (32, 0), (40, 0.1), (48, 0), (52, 0.2), (58, 2.2), (64, 4.4), (70, 5.4),
+            (76, 5.6), (82, 6.2), (86, 8), Sharp(90, 16), Sharp(100, 16), Sharp(100, -16), Sharp(30.4, -16)], top: (1, 11)).With(Dust("Ground_Far")).Holding(DustEffect()),
         Terrain("Ledge", [Sharp(-28, 20), Sharp(-28, 9), (-20, 7.8), (-10, 7.6), (0, 7.7), (10, 7.5), (20, 7.6), (30, 7.4),
-            (40, 7.6), (50, 7.5), (58, 7.8), Sharp(68, 10), Sharp(80, 12), Sharp(80, 20)], TerrainKind.Rock),
+            (40, 7.6), (50, 7.5), (56, 7.9), (60, 10.6), (66, 12.2), (74, 12.8), (82, 13), Sharp(90, 16), Sharp(100, 20)], TerrainKind.Rock),
 
         Block("Wall_1", (7, 3.78), (1.6, 7.6)),
         SwitchFor("Switch_1", (21, 6.7), "Door_1"),
@@ -40,18 +40,23 @@ public sealed class Level9 : LevelSource
         Spikes("Spikes_1", (44, 0.05), 8.4),
         LaserAt("Laser_1", (39.4, 1.15), 0),
         Terrain("Laser_Post", [Sharp(38.6, -0.2), Sharp(39.3, -0.2), Sharp(39.3, 1.7), Sharp(38.6, 1.7)], TerrainKind.Rock),
-        Terrain("Laser_Stop", [Sharp(48.6, -0.2), Sharp(49.3, -0.2), Sharp(49.3, 1.7), Sharp(48.6, 1.7)], TerrainKind.Rock),
+        Placed("Boulders", "templates/level/spawner.json", (67, 9.5), 0.1)
+            .Override(ComponentData.Of<Spawn>()
+                .Set(nameof(Spawn.spawnObject), new TemplateRef("templates/level/boulder.json"))
+                .Set(nameof(Spawn.timeGap), 3.0).Set(nameof(Spawn.speed), 1).Set(nameof(Spawn.direction), new V3(-1, 0, 0))
+                .Set(nameof(Spawn.lifeTime), 9).Set(nameof(Spawn.maxClones), 4)),
         BushAt("Bush_1", (-8, 0)),
         BushAt("Bush_2", (2.5, 0.1)),
-        BushAt("Bush_3", (53, 0.1)),
-        BushAt("Bush_4", (61, 0.5)),
+        BushAt("Bush_3", (72.5, 5.45)),
+        BushAt("Bush_4", (81, 6.1)),
 
         StartPoint((-2, 1)),
-        CheckPoints((12.5, 0.05), (51, 0.1)),
+        CheckPoints((12.5, 0.05), (35.6, 0.05)),
         Star((23.3, 1.2)),
-        EndPoint((57, 1.7)),
-        CameraZone("Camera_Meadow", (24, 3), (70, 12), CameraMode.Follow_H, basePos: (0, 3.4, 0)),
-        .. CameraScope(-8, 54, 3.4, 4),
+        EndPoint((77, 7.2)),
+        CameraZone("Camera_Meadow", (24, 3), (60, 12), CameraMode.Follow_H, basePos: (0, 3.4, 0)),
+        CameraZone("Camera_Rise", (68, 7), (24, 14), CameraMode.Follow, offset: (0, 0.5, 0)),
+        .. CameraScope(-8, 74, 3.4, 8),
         Signpost("Sign_Bush", (-4.5, 0.05), "hint_bush"),
         Signpost("Sign_Switch", (11, 0.05), "hint_switch"),
         .. GrassRow("Tuft", [-12, -5, 0, 5, 10.5, 14, 33, 49, 53, 56], 0.1),
