@@ -20,6 +20,13 @@ public sealed partial class GamePlay
 
     private bool AssistsOn => setting is { Assisted: true };
 
+    /// <summary>
+    /// The chosen game speed holds while a run is in play (paused or dying included); the menus, their transitions
+    /// and the finish card run at full speed. It sits under the time scale, so bullet time and the pause still act.
+    /// </summary>
+    private void ApplyGameSpeed() =>
+        Time.Speed = stage is Stage.Game or Stage.Pause or Stage.GameOver && setting is { } s ? s.SpeedFactor : 1f;
+
     /// <summary>A new run starts: it is assisted when an assist is on now.</summary>
     private void BeginRunKind()
     {
