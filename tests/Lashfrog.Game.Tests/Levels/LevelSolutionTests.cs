@@ -30,6 +30,7 @@ public sealed class LevelSolutionTests
     [InlineData(8, false)]
     [InlineData(9, false)]
     [InlineData(10, false)]
+    [InlineData(11, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -68,6 +69,7 @@ public sealed class LevelSolutionTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();
