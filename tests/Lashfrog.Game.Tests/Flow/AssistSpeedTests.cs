@@ -118,10 +118,13 @@ public sealed class AssistSpeedTests
     public void AnAssistSwitchedOnInARunMakesItAssisted()
     {
         var rig = Started();
+        rig.Game.gaming_AssistMark = rig.Runtime.CreateObject("AssistMark", rig.Game.gaming_Timer);
         rig.PlayLevel(1);
         Assert.False(rig.Game.runAssisted);
+        Assert.False(rig.Game.gaming_AssistMark.ActiveSelf);
         rig.Settings.Set_AssistSpeed(90);
         rig.Frame();
+        Assert.True(rig.Game.gaming_AssistMark.ActiveSelf, "no mark beside the timer of an assisted run");
         rig.Settings.Set_AssistSpeed(100);
         FinishRun(rig, 1f);
         Assert.True(rig.Game.runAssisted);
