@@ -117,13 +117,15 @@ public sealed class SceneManager
         var index = IndexOf(name);
         if (index < 0)
         {
-            _runtime.Log.Error($"Scene '{name}' is not in the build list ({BuildListPath}).");
+            op.Error = $"Scene '{name}' is not in the build list ({BuildListPath}).";
+            _runtime.Log.Error(op.Error);
             return;
         }
         var path = _buildPaths[index];
         if (Loader is null)
         {
-            _runtime.Log.Error($"Scene '{name}' cannot be loaded: no scene loader is set.");
+            op.Error = $"Scene '{name}' cannot be loaded: no scene loader is set.";
+            _runtime.Log.Error(op.Error);
             return;
         }
         IPreparedScene? prepared;
@@ -140,6 +142,7 @@ public sealed class SceneManager
         }
         if (prepared is null)
         {
+            op.Error = error;
             _runtime.Log.Error($"Scene '{name}' failed to load: {error}");
             return;
         }

@@ -5,10 +5,12 @@ namespace Lashfrog.Game.Flow;
 // The operations of the debug canvas (test mode).
 public sealed partial class GamePlay
 {
-    /// <summary>Erases the whole store; the unlocked level in memory stays until the next start.</summary>
+    /// <summary>Erases the whole store and the best runs beside it; the unlocked level in memory stays until the next start.</summary>
     public void Debug_Clean()
     {
         Runtime.Preferences.DeleteAll();
+        // The best times are gone: their ghosts go with them.
+        ghost?.ForgetAll();
         setting?.Load_Setting();
         mainUIF?.Update_Areas();
         BackToHome();

@@ -136,6 +136,7 @@ public sealed partial class GamePlay : Component
 
     protected override void OnFrame()
     {
+        ApplyGameSpeed();
         RunTimer();
         WatchAssists();
         RunGhost();

@@ -125,6 +125,29 @@ public static class GhostFile
     }
 
     /// <summary>
+    /// Writes the run unless the file already holds a run of the same level and kind that is as fast or faster:
+    /// another game on the same data folder may have stored a better one meanwhile (its best time is kept too).
+    /// </summary>
+    public static bool TryWriteBest(string path, GhostRun run, Log log)
+    {
+        if (ReadQuietly(path) is { } stored && stored.Level == run.Level && stored.Assisted == run.Assisted && stored.Time <= run.Time)
+            return false;
+        return TryWrite(path, run, log);
+    }
+
+    private static GhostRun? ReadQuietly(string path)
+    {
+        try
+        {
+            return File.Exists(path) && TryDecode(File.ReadAllBytes(path), out var run, out _) ? run : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// The stored run of <paramref name="level"/>, or null with a log line: none yet (info), or a file that is old,
     /// damaged or of another level (error), which is ignored and replaced by the next best run.
     /// </summary>

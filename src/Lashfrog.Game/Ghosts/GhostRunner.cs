@@ -135,6 +135,28 @@ public sealed class GhostRunner : Component
             tongue.Enabled = shown;
     }
 
+    /// <summary>Forgets every best run, in memory and on disk (the store was erased).</summary>
+    public void ForgetAll()
+    {
+        _kept.Clear();
+        _loaded = false;
+        Raced = null;
+        Hide();
+        if (DataDirectory is not { } dir)
+            return;
+        var folder = Path.Combine(dir, GhostFile.FolderName);
+        try
+        {
+            if (Directory.Exists(folder))
+                foreach (var file in Directory.GetFiles(folder, "*.ghost"))
+                    File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Ghost: cannot remove the best runs in {folder}: {e.Message}");
+        }
+    }
+
     /// <summary>
     /// The run just finished is the new best of its level and kind: kept as the ghost of the next runs and written
     /// to the data folder. A run with no frames (never pressed) has nothing to replay and is not kept.
@@ -148,6 +170,6 @@ public sealed class GhostRunner : Component
         if (_racedKey == (level, assisted))
             Raced = run;
         if (DataDirectory is { } dir)
-            GhostFile.TryWrite(GhostFile.PathOf(dir, level, assisted), run, Log);
+            GhostFile.TryWriteBest(GhostFile.PathOf(dir, level, assisted), run, Log);
     }
 }

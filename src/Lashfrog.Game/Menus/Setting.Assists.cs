@@ -43,7 +43,6 @@ public sealed partial class Setting
         }
         assistSpeed = _percent;
         Runtime.Preferences.SetInt(key_AssistSpeed, _percent);
-        ApplyAssistSpeed();
         SetUI_Assists();
     }
 
@@ -78,9 +77,9 @@ public sealed partial class Setting
         assistSpeed = Array.IndexOf(AssistSpeeds, speed) >= 0 ? speed : 100;
         flagRespawn = prefs.HasKey(key_FlagRespawn) && IntToBool(prefs.GetInt(key_FlagRespawn));
         ghostOn = !prefs.HasKey(key_Ghost) || IntToBool(prefs.GetInt(key_Ghost));
-        ApplyAssistSpeed();
         SetUI_Assists();
     }
 
-    private void ApplyAssistSpeed() => Time.Speed = assistSpeed / 100f;
+    /// <summary>The factor of the game's speed (the game controller applies it while a run is in play).</summary>
+    public float SpeedFactor => assistSpeed / 100f;
 }

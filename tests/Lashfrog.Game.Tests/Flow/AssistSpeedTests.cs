@@ -19,12 +19,13 @@ public sealed class AssistSpeedTests
         rig.Input.Fire = false;
         rig.Seconds(realSeconds - GameRig.Dt);
         rig.Game.Finish();
-        rig.Seconds(1.6f / rig.Runtime.Time.Speed);
+        rig.Seconds(1.6f);
     }
 
-    /// <summary>Game seconds that pass in one real second.</summary>
+    /// <summary>Game seconds that pass in one real second (after a frame in which a change takes hold).</summary>
     private static double GameSecondsPerRealSecond(GameRig rig)
     {
+        rig.Frame();
         var before = rig.Runtime.Time.TimeSeconds;
         rig.Frame(60);
         return rig.Runtime.Time.TimeSeconds - before;
@@ -54,6 +55,12 @@ public sealed class AssistSpeedTests
         Assert.Equal(0.0, GameSecondsPerRealSecond(rig), 6);
         rig.Game.EndBulletTime();
         Assert.Equal(factor, GameSecondsPerRealSecond(rig), 4);
+
+        // Out of play (the finish card, the menus) the game runs at full speed.
+        rig.Game.Finish();
+        Assert.Equal(1.0, GameSecondsPerRealSecond(rig), 4);
+        rig.Game.BackToHome();
+        Assert.Equal(1.0, GameSecondsPerRealSecond(rig), 4);
     }
 
     [Theory]
@@ -71,6 +78,7 @@ public sealed class AssistSpeedTests
         rig.Runtime.Preferences.SetInt(rig.Settings.key_AssistSpeed, percent);
         rig.Settings.Load_Setting();
         Assert.Equal(100, rig.Settings.assistSpeed);
+        rig.PlayLevel(1);
         Assert.Equal(1f, rig.Runtime.Time.Speed);
     }
 
@@ -110,10 +118,13 @@ public sealed class AssistSpeedTests
     public void AnAssistSwitchedOnInARunMakesItAssisted()
     {
         var rig = Started();
+        rig.Game.gaming_AssistMark = rig.Runtime.CreateObject("AssistMark", rig.Game.gaming_Timer);
         rig.PlayLevel(1);
         Assert.False(rig.Game.runAssisted);
+        Assert.False(rig.Game.gaming_AssistMark.ActiveSelf);
         rig.Settings.Set_AssistSpeed(90);
         rig.Frame();
+        Assert.True(rig.Game.gaming_AssistMark.ActiveSelf, "no mark beside the timer of an assisted run");
         rig.Settings.Set_AssistSpeed(100);
         FinishRun(rig, 1f);
         Assert.True(rig.Game.runAssisted);

@@ -96,6 +96,20 @@ public sealed class GhostFileTests : IDisposable
         Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData(9f, true)]
+    [InlineData(12.5f, false)]
+    [InlineData(14f, false)]
+    public void ABestRunReplacesOnlyASlowerStoredOne(float time, bool replaces)
+    {
+        // Another game on the same folder stored a 12.5 s run.
+        var path = GhostFile.PathOf(_dir, 3, false);
+        Assert.True(GhostFile.TryWrite(path, Sample(), new Log()));
+        var run = new GhostRun(3, false, time, Sample().Frames.Take(10).ToArray());
+        Assert.Equal(replaces, GhostFile.TryWriteBest(path, run, new Log()));
+        Assert.Equal(replaces ? time : 12.5f, GhostFile.TryRead(path, 3, false, new Log())!.Time);
+    }
+
     [Fact]
     public void TheReplayFollowsTheRunTimerBetweenFramesAndEndsWithIt()
     {

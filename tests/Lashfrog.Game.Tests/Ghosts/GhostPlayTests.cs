@@ -114,6 +114,16 @@ public sealed class GhostPlayTests : IDisposable
     }
 
     [Fact]
+    public void ErasingTheStoreErasesTheGhostsToo()
+    {
+        using var game = FinishLevel1();
+        Assert.True(File.Exists(GhostPath));
+        game.Game.Debug_Clean();
+        Assert.False(File.Exists(GhostPath), "a ghost outlived its best time");
+        Assert.Null(Ghost(game).Raced);
+    }
+
+    [Fact]
     public void ADamagedGhostFileIsIgnoredWithALogLineAndTheLevelPlays()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(GhostPath)!);

@@ -30,6 +30,16 @@ public sealed class LevelSolutionTests
     [InlineData(8, false)]
     [InlineData(9, false)]
     [InlineData(10, false)]
+    [InlineData(11, false)]
+    [InlineData(12, false)]
+    [InlineData(13, false)]
+    [InlineData(14, false)]
+    [InlineData(15, false)]
+    [InlineData(16, false)]
+    [InlineData(17, false)]
+    [InlineData(18, false)]
+    [InlineData(19, false)]
+    [InlineData(20, false)]
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
@@ -68,6 +78,16 @@ public sealed class LevelSolutionTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
     public void LevelHasEveryPieceTheSetUpLooksFor(int level)
     {
         using var data = new LevelDataFolder();

@@ -51,6 +51,15 @@ public sealed partial class ShippedLevelReachTests
 
         game.Click("Canvas/Home/TapToGo");
         Assert.True(game.FrameUntil(() => game.ShownScreens().Contains("Main"), 5 * 60), "the level select did not show");
+        // The level select opens on the page it has on record; a level on a later page is a turn of the page away.
+        var select = game.Runtime.FindComponent<Lashfrog.Game.Menus.MainUIF>()!;
+        for (var turns = 0; turns < 3 && select.pageID < (level - 1) / 10; turns++)
+        {
+            var before = select.pageID;
+            game.Click("Canvas/Main/NextPage");
+            Assert.True(game.FrameUntil(() => select.pageID > before, 3 * 60), "the next page did not show");
+            game.Frame(60);
+        }
         var button = $"Canvas/Main/Board/Pages/Area_{(level - 1) / 10 + 1}/Levels/{(level - 1) % 10 + 1}/Button";
         Assert.True(game.Object(button).ActiveInHierarchy, $"the level select shows level {level} locked ({button})");
         game.Click(button);

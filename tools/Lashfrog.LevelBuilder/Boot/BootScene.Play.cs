@@ -31,7 +31,10 @@ public static partial class BootScene
             Node("Timer", Rect((0.5, 1), pos: (0, -80), size: (360, 110)), Image("#00000055", radius: 55, raycast: false)).Holding(
                 Icon("Clock", "sprites/ui/clock.svg", (70, 70), pos: (-120, 0)),
                 Node("TimeText", Rect((0, 0), (1, 1), pos: (40, 0), size: (-110, 0)),
-                    Text("00.00", 68, color: "#FFFFFF", outline: Ink, outlineWidth: 5))),
+                    Text("00.00", 68, color: "#FFFFFF", outline: Ink, outlineWidth: 5)),
+                // Beside the time while the run is assisted (GamePlay.gaming_AssistMark).
+                Node("AssistMark", Rect((1, 0.5), pos: (40, 0), size: (64, 64)), Image(Purple, radius: 32, raycast: false),
+                    Text("A", 40, outline: PurpleDark, outlineWidth: 3)).Inactive()),
             RoundButton("Pause", "sprites/ui/pause.svg", nameof(GamePlay.Pause), (-110, -100), 130, Orange, OrangeDark,
                 anchor: (1, 1), back: true),
             // Shown for a moment when a flag lights (GamePlay.flagHint); its words follow the device in use.

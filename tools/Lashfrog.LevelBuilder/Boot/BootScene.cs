@@ -115,6 +115,7 @@ public static partial class BootScene
             .Set(nameof(GamePlay.anim_BlackCut), new Ref("Canvas/BlackCut"))
             .Set(nameof(GamePlay.gaming_Timer), new Ref("Canvas/Game/Timer"))
             .Set(nameof(GamePlay.gaming_TimeText), new Ref("Canvas/Game/Timer/TimeText"))
+            .Set(nameof(GamePlay.gaming_AssistMark), new Ref("Canvas/Game/Timer/AssistMark"))
             .Set(nameof(GamePlay.finish_Level), new Ref("Canvas/Finish/Card/LevelTitle"))
             .Set(nameof(GamePlay.finish_Time), new Ref("Canvas/Finish/Card/TimeBox/Time"))
             .Set(nameof(GamePlay.newRecord), new Ref("Canvas/Finish/Card/NewRecord"))
