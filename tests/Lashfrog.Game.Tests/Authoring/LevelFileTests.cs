@@ -48,6 +48,26 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
+    public void TheReloadReadsALevelFileAgainFromWhereItLies()
+    {
+        using var game = new ShippedGame();
+        game.Frame(5);
+        var file = Write("Level_21.json", LevelOne);
+        game.Runtime.Scenes.AddSceneFile(file, out var name, out _);
+        LevelFilePlay.Play(game.Runtime, name);
+        Assert.True(game.FrameUntil(() => game.Game.stage == GamePlay.Stage.Game && game.Frog.state == FrogState.Idle
+            && game.Runtime.Scenes.ActiveSceneName == name, 6 * 60));
+        File.WriteAllText(file, LevelOne.Replace("\"objects\": [", "\"objects\": [ { \"name\": \"JustAdded\" },"));
+
+        var reload = new LevelReload(game.Runtime);
+        Assert.True(reload.Request());
+        Assert.True(game.FrameUntil(() => reload.Reloads == 1 && game.Frog.state == FrogState.Idle, 5 * 60),
+            string.Join(" | ", game.Runtime.Log.Errors));
+        Assert.NotNull(game.Runtime.Find("JustAdded"));
+        Assert.Equal(file, reload.LastFile);
+    }
+
+    [Fact]
     public void AFileWithAnotherNamePlaysAsAPracticeFromItsStartPoint()
     {
         using var game = new ShippedGame();
