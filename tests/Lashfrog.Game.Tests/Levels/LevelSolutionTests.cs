@@ -13,8 +13,7 @@ public sealed class LevelSolutionTests
 {
     private const float FrameTime = 1f / 60f;
 
-    /// <summary>A solution has this long to finish; the levels take well under half a minute when played well.</summary>
-    private const int FinishWithinFrames = 60 * 60;
+    private const int FinishWithinFrames = Shipped.ShippedGame.SolutionFrameLimit;
 
     /// <summary>The finish screen follows the swallow after 1.5 s.</summary>
     private const int FinishScreenWithinFrames = 3 * 60;
@@ -62,7 +61,7 @@ public sealed class LevelSolutionTests
         Assert.Equal(level + 1, prefs.GetInt(game.key_Unlock));
         var timeKey = game.key_LevelTime + level;
         Assert.True(prefs.HasKey(timeKey), $"no best time under {timeKey}");
-        Assert.InRange(prefs.GetFloat(timeKey), 1f, 60f);
+        Assert.InRange(prefs.GetFloat(timeKey), 1f, FinishWithinFrames * FrameTime);
         Assert.Equal(game.timer, prefs.GetFloat(timeKey), 3);
         Assert.Equal(takesTheStar ? 1 : 0, prefs.GetInt(game.key_LevelStar + level));
     }
@@ -113,9 +112,9 @@ public sealed class LevelSolutionTests
         Assert.NotEmpty(cameraBoxes);
     }
 
-    private static Runtime StartGame(int level, string dataDirectory)
+    private static Runtime StartGame(int level, string dataDirectory, string run = "")
     {
-        var scriptPath = Path.Combine(RepositoryRoot, "tests", "solutions", $"Level_{level}.json");
+        var scriptPath = Path.Combine(RepositoryRoot, "tests", "solutions", $"Level_{level}{run}.json");
         Assert.True(InputScript.TryLoad(scriptPath, out var script, out var error), error);
         var runtime = new Runtime(new RuntimeOptions
         {

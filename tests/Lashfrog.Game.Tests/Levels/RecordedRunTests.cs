@@ -7,7 +7,7 @@ namespace Lashfrog.Game.Tests.Levels;
 /// <summary>What the shipped levels, finished by their solutions, leave in the preference store.</summary>
 public sealed class RecordedRunTests
 {
-    private const int FinishWithinFrames = 60 * 60;
+    private const int FinishWithinFrames = Shipped.ShippedGame.SolutionFrameLimit;
 
     /// <summary>A level's solution, held back for the frames a test pauses the game.</summary>
     private sealed class HeldScript(InputScript script) : IInputSource

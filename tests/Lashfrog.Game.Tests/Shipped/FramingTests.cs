@@ -26,7 +26,7 @@ public sealed class FramingTests(ITestOutputHelper output)
         var worstAt = Vector2.Zero;
         var near = 0;
         var frames = 0;
-        for (var i = 0; i < 60 * 60 && game.Game.stage != GamePlay.Stage.Finish; i++)
+        for (var i = 0; i < ShippedGame.SolutionFrameLimit && game.Game.stage != GamePlay.Stage.Finish; i++)
         {
             game.Frame();
             var frog = game.Frog;

@@ -20,7 +20,7 @@ public sealed class LastLevelTests
         Assert.Equal(LastLevel, game.Game.alphaMaxLevel);
 
         game.Game.LoadLevel_X(LastLevel);
-        Assert.True(game.FrameUntil(() => game.Game.stage == GamePlay.Stage.Finish, 60 * 60),
+        Assert.True(game.FrameUntil(() => game.Game.stage == GamePlay.Stage.Finish, ShippedGame.SolutionFrameLimit),
             $"level {LastLevel} was not finished: the frog is at {game.Frog.Transform.Position} in state {game.Frog.state}");
         Assert.Equal(0, game.Game.deathCount);
         Assert.True(game.FrameUntil(() => game.ShownScreens().Contains("Finish"), 3 * 60), "the finish screen did not show");

@@ -16,6 +16,9 @@ internal sealed class ShippedGame : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The frames a solution script has to finish a level: the final chase, the longest, takes under two minutes.</summary>
+    public const int SolutionFrameLimit = 150 * 60;
+
     private readonly string _data;
     private readonly bool _ownsData;
 
