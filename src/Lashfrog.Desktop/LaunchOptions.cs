@@ -12,6 +12,9 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>A scene file from anywhere, played as a level; what it names comes from the content folder.</summary>
+    public string? LevelFile { get; init; }
+
     public string? ScriptPath { get; init; }
 
     /// <summary>"finish", "death" or "home".</summary>

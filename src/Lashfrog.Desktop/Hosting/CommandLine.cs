@@ -13,6 +13,7 @@ public static class CommandLine
         var frames = PositiveInt("--frames", "N", "Stop after N frames.");
         var level = PositiveInt("--level", "N", "After start-up, load level N as the level select would.");
         var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "After start-up, load this built scene (a practice or demo scene)." };
+        var levelFile = new Option<string?>("--level-file") { HelpName = "FILE", Description = "After start-up, play this scene file from anywhere as a level; what it names comes from the content folder." };
         var script = new Option<string?>("--script") { HelpName = "FILE", Description = "Scripted input (JSON steps) instead of devices." };
         var until = new Option<string?>("--until") { HelpName = "finish|death|home", Description = "Stop as soon as the stage becomes Finish, a death happens, or Home is shown." };
         until.AcceptOnlyFromAmong("finish", "death", "home");
@@ -27,7 +28,7 @@ public static class CommandLine
 
         var root = new RootCommand("Lashfrog: swing a frog through hand-built levels on a sticky tongue.")
         {
-            headless, frames, level, scene, script, until, dataDir, content, seed, status, profile, screenshot, record, uncapped,
+            headless, frames, level, scene, levelFile, script, until, dataDir, content, seed, status, profile, screenshot, record, uncapped,
         };
         root.SetAction(result => launch(new LaunchOptions
         {
@@ -35,6 +36,7 @@ public static class CommandLine
             Frames = result.GetValue(frames),
             Level = result.GetValue(level),
             Scene = result.GetValue(scene),
+            LevelFile = result.GetValue(levelFile),
             ScriptPath = result.GetValue(script),
             Until = result.GetValue(until),
             DataDirectory = result.GetValue(dataDir),

@@ -57,6 +57,8 @@ public sealed class GameDriver : IGameDriver
         return true;
     }
 
+    public bool PlaySceneFile(Runtime runtime, string sceneName) => Game.Authoring.LevelFilePlay.Play(runtime, sceneName);
+
     public string? Stage(Runtime runtime) => Controller(runtime)?.stage.ToString();
 
     public bool HomeShown(Runtime runtime) => Controller(runtime)?.homeUI is { ActiveInHierarchy: true };

@@ -15,6 +15,9 @@ public interface IGameDriver
     /// <summary>Loads level <paramref name="level"/> as the level select would; false (with the reason logged) when it cannot.</summary>
     bool LoadLevel(Runtime runtime, int level);
 
+    /// <summary>Plays the scene file added under <paramref name="sceneName"/> as a level; false (with the reason logged) when it cannot.</summary>
+    bool PlaySceneFile(Runtime runtime, string sceneName);
+
     /// <summary>The game's stage by name ("Home", "Game", "Finish", ...), or null before the game controller exists.</summary>
     string? Stage(Runtime runtime);
 

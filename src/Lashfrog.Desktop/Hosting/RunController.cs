@@ -41,7 +41,7 @@ public sealed class RunController
         _profiler = options.Profile ? new FrameProfiler() : null;
         _frameLimit = FrameLimit();
         // After --level or --scene the home screen from start-up does not count: wait for it to go and return.
-        _homeArmed = options.Level is null && options.Scene is null;
+        _homeArmed = options.Level is null && options.Scene is null && options.LevelFile is null;
     }
 
     /// <summary>
@@ -61,6 +61,11 @@ public sealed class RunController
         if (options.Until is not null && until is null)
         {
             error = $"--until takes finish, death or home, not '{options.Until}'";
+            return false;
+        }
+        if (options.LevelFile is not null && (options.Level is not null || options.Scene is not null))
+        {
+            error = "--level-file plays one level: give it without --level or --scene";
             return false;
         }
         if (options.ScriptPath is { } scriptPath && !InputScript.TryLoad(scriptPath, out _, out var scriptError))
@@ -152,6 +157,8 @@ public sealed class RunController
             else
                 _runtime.Scenes.LoadScene(scene);
         }
+        if (_options.LevelFile is { } file)
+            PlayLevelFile(file);
         if (_options.Level is { } level)
         {
             if (_driver is null)
@@ -159,6 +166,25 @@ public sealed class RunController
             else
                 _driver.LoadLevel(_runtime, level);
         }
+    }
+
+    /// <summary>--level-file: the file joins the scenes under its own name and is played as a level.</summary>
+    private void PlayLevelFile(string file)
+    {
+        if (!_runtime.Scenes.AddSceneFile(file, out var name, out var error))
+        {
+            _runtime.Log.Error($"--level-file: {error}; the run goes on in the first scene.");
+            return;
+        }
+        if (_runtime.Scenes.IndexOf(name) == 0)
+        {
+            _runtime.Log.Error($"--level-file {file}: a file named as the first scene ({name}) would replace the game itself; rename it. The run goes on in the first scene.");
+            return;
+        }
+        if (_driver is null)
+            _runtime.Log.Error($"--level-file {file}: this build has no game driver to play levels with; the run goes on in the first scene.");
+        else
+            _driver.PlaySceneFile(_runtime, name);
     }
 
     private bool Reached(UntilCondition condition)

@@ -2,6 +2,8 @@ using Lashfrog.Desktop.Audio;
 using Lashfrog.Desktop.Headless;
 using Lashfrog.Desktop.Hosting;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Input;
+using Lashfrog.Game.Authoring;
 using Raylib_cs;
 
 namespace Lashfrog.Desktop.Window;
@@ -19,6 +21,8 @@ internal sealed class WindowSession
     private readonly RaylibAudio _audio;
     private readonly RunController _run;
     private readonly InputRecorder? _recorder;
+    private readonly LevelReload _reload;
+    private string? _shownError;
 
     public WindowSession(LaunchOptions options, UntilCondition? until, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
     {
@@ -28,6 +32,7 @@ internal sealed class WindowSession
         _renderer = renderer;
         _recorder = options.RecordPath is not null ? new InputRecorder() : null;
         _run = new RunController(options, until, driver, runtime, openEnded: true);
+        _reload = new LevelReload(runtime);
     }
 
     public int Run()
@@ -53,6 +58,7 @@ internal sealed class WindowSession
                 _run.EndFrame();
                 _audio.Update(_runtime);
                 _recorder?.Record(_runtime);
+                HandleGameKeys();
 
                 if (_run.AfterFrame(frame) || last)
                 {
@@ -80,8 +86,27 @@ internal sealed class WindowSession
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+    }
+
+    /// <summary>
+    /// F1 (the overlay) and F5 (reload the level from its file) are read from the game's input, after the frame
+    /// that saw them, so an input script can press them too.
+    /// </summary>
+    private void HandleGameKeys()
+    {
+        var input = _runtime.Input;
+        if (input.GetKeyDown(Key.F1))
             _renderer.Overlay.Expanded = !_renderer.Overlay.Expanded;
+        if (input.GetKeyDown(Key.F5))
+            _reload.Request();
+        // The message changes only with the reload's answer, so a standing one costs nothing a frame.
+        var error = _reload.Busy ? null : _reload.LastError;
+        if (!ReferenceEquals(error, _shownError))
+        {
+            _shownError = error;
+            _renderer.Overlay.ShowMessage(error is null ? null
+                : $"Reload failed: {_reload.LastFile}   (the level plays on as it was; fix the file and press F5 again)\n{error}");
+        }
     }
 
     /// <summary>A stop by --until comes after the frame was shown: draw one more to capture.</summary>

@@ -222,6 +222,21 @@ public sealed class RigidBody : Component
             Native.Awake = false;
     }
 
+    /// <summary>
+    /// Wakes this body and every body it touches now. A body moved by setting its position does not wake what
+    /// rests on it; call this after such a move, so a sleeping body on top is pushed along instead of left inside.
+    /// </summary>
+    public void WakeTouching()
+    {
+        if (Native is null)
+            return;
+        if (_bodyType != RigidBodyType.Static)
+            Native.Awake = true;
+        for (var edge = Native.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Contact is { IsTouching: true } && edge.Other is { } other)
+                other.Awake = true;
+    }
+
     /// <summary>Adds a force applied over the next physics step, in world axes or in the body's own axes.</summary>
     public void AddForce(Vector2 force, ForceSpace space = ForceSpace.World)
     {

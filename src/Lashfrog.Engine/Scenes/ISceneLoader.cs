@@ -12,6 +12,16 @@ public interface ISceneLoader
     bool TryPrepare(Runtime runtime, string path, out IPreparedScene? prepared, out string error);
 }
 
+/// <summary>
+/// Reads a scene file that lies outside the content folder (a designer's level given on the command line). Only
+/// the file itself is read from there: every template, picture and sound it names is a content path inside the
+/// content folder, checked as in any other scene.
+/// </summary>
+public interface ISceneFileLoader
+{
+    bool TryPrepareFile(Runtime runtime, string filePath, out IPreparedScene? prepared, out string error);
+}
+
 /// <summary>A checked scene, ready to create its objects.</summary>
 public interface IPreparedScene
 {

@@ -11,4 +11,7 @@ public sealed class SceneLoadOperation
 
     /// <summary>False when the load failed (missing or broken scene); the old scene then stays.</summary>
     public bool Succeeded { get; internal set; }
+
+    /// <summary>Why a failed load failed: the file, the JSON path and the reason, one line per mistake.</summary>
+    public string Error { get; internal set; } = "";
 }

@@ -14,6 +14,7 @@ public sealed class SceneManager
     private readonly Runtime _runtime;
     private readonly List<string> _buildPaths = new();
     private readonly List<(string Name, SceneLoadOperation Operation)> _pending = new();
+    private readonly Dictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
     private Scene _active;
 
     internal SceneManager(Runtime runtime)
@@ -48,6 +49,43 @@ public sealed class SceneManager
         _buildPaths.Clear();
         _buildPaths.AddRange(paths);
     }
+
+    /// <summary>
+    /// Adds a scene file from anywhere (a designer's level) under the name of its file, so it loads by that name
+    /// as a built scene does; it wins over a built scene of the same name. What the file names must still lie
+    /// inside the content folder. False, with the reason, when there is no such file.
+    /// </summary>
+    public bool AddSceneFile(string filePath, out string name, out string error)
+    {
+        name = "";
+        string full;
+        try
+        {
+            full = Path.GetFullPath(filePath);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"'{filePath}' is not a file path: {e.Message}";
+            return false;
+        }
+        if (!File.Exists(full))
+        {
+            error = Directory.Exists(full) ? $"'{filePath}' is a folder, not a scene file" : $"'{filePath}' does not exist";
+            return false;
+        }
+        name = Path.GetFileNameWithoutExtension(full);
+        if (name.Length == 0)
+        {
+            error = $"'{filePath}' has no file name to name its scene by";
+            return false;
+        }
+        _files[name] = full;
+        error = "";
+        return true;
+    }
+
+    /// <summary>True when a scene file added by <see cref="AddSceneFile"/> has this name (ignoring case).</summary>
+    public bool HasSceneFile(string name) => _files.ContainsKey(name);
 
     /// <summary>The scene name of a build path: the text after the last "/" and before the last ".".</summary>
     public static string NameOfPath(string path)
@@ -114,16 +152,23 @@ public sealed class SceneManager
     private void Complete(string name, SceneLoadOperation op)
     {
         op.IsDone = true;
+        if (_files.TryGetValue(name, out var file))
+        {
+            CompleteFromFile(name, file, op);
+            return;
+        }
         var index = IndexOf(name);
         if (index < 0)
         {
-            _runtime.Log.Error($"Scene '{name}' is not in the build list ({BuildListPath}).");
+            op.Error = $"Scene '{name}' is not in the build list ({BuildListPath}).";
+            _runtime.Log.Error(op.Error);
             return;
         }
         var path = _buildPaths[index];
         if (Loader is null)
         {
-            _runtime.Log.Error($"Scene '{name}' cannot be loaded: no scene loader is set.");
+            op.Error = $"Scene '{name}' cannot be loaded: no scene loader is set.";
+            _runtime.Log.Error(op.Error);
             return;
         }
         IPreparedScene? prepared;
@@ -140,12 +185,46 @@ public sealed class SceneManager
         }
         if (prepared is null)
         {
+            op.Error = error;
             _runtime.Log.Error($"Scene '{name}' failed to load: {error}");
             return;
         }
+        Open(new Scene(NameOfPath(path), path, index), prepared, name, op);
+    }
 
+    private void CompleteFromFile(string name, string file, SceneLoadOperation op)
+    {
+        if (Loader is not ISceneFileLoader fileLoader)
+        {
+            op.Error = $"Scene '{name}' cannot be loaded from {file}: the scene loader reads content files only.";
+            _runtime.Log.Error(op.Error);
+            return;
+        }
+        IPreparedScene? prepared;
+        string error;
+        try
+        {
+            if (!fileLoader.TryPrepareFile(_runtime, file, out prepared, out error))
+                prepared = null;
+        }
+        catch (Exception e)
+        {
+            prepared = null;
+            error = $"{file}: {e.Message}";
+        }
+        if (prepared is null)
+        {
+            op.Error = error;
+            _runtime.Log.Error($"Scene '{name}' failed to load: {error}");
+            return;
+        }
+        Open(new Scene(Path.GetFileNameWithoutExtension(file), file, IndexOf(name)), prepared, name, op);
+    }
+
+    /// <summary>Replaces the active scene by a checked one and builds its objects.</summary>
+    private void Open(Scene scene, IPreparedScene prepared, string name, SceneLoadOperation op)
+    {
         UnloadActive();
-        var scene = new Scene(NameOfPath(path), path, index);
         _active = scene;
         _runtime.BeginBatch();
         try

@@ -103,7 +103,9 @@ public sealed partial class GamePlay
         StartSequence(LoadLevel(LevelNames.Of(currentLevel + 1)));
     }
 
-    public bool DoesSceneExist(string _levelName) => LevelNames.SceneExists(Scenes.BuildPaths, _levelName);
+    /// <summary>A built scene of that name, or a scene file added from the command line (a designer's level).</summary>
+    public bool DoesSceneExist(string _levelName) =>
+        LevelNames.SceneExists(Scenes.BuildPaths, _levelName) || (!string.IsNullOrEmpty(_levelName) && Scenes.HasSceneFile(_levelName));
 
     /// <summary>The level set-up run by the scene system after every scene load.</summary>
     public void GetLevel(Scene _scene)

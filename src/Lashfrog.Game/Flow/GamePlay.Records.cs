@@ -75,8 +75,21 @@ public sealed partial class GamePlay
     /// A finish's records (unlock, star, best time) in one read-merge-write, so a kill never leaves the next
     /// level unlocked without this level's time and star, and a second game's records are kept.
     /// </summary>
+    /// <summary>
+    /// False in a game that plays a designer's scene file: its finishes write no unlock, time, star or ghost, so a
+    /// level that is not the game's cannot touch the player's progress.
+    /// </summary>
+    [NotAuthored] public bool recordsKept = true;
+
     private void WriteFinishRecords()
     {
+        if (!recordsKept)
+        {
+            finishPreviousBest = null;
+            _finishGhostTime = null;
+            finishIsBest = false;
+            return;
+        }
         var prefs = Runtime.Preferences;
         var timeKey = LevelTimeKey(currentLevel, runAssisted);
         finishPreviousBest = prefs.HasKey(timeKey) ? prefs.GetFloat(timeKey) : null;
@@ -134,7 +147,7 @@ public sealed partial class GamePlay
     /// <summary>Star rule: a star collected in this run is recorded and counted once per level.</summary>
     public void UpdataLevelStar()
     {
-        if (!getStar)
+        if (!getStar || !recordsKept)
             return;
         var prefs = Runtime.Preferences;
         var key = LevelKey(key_LevelStar, currentLevel);

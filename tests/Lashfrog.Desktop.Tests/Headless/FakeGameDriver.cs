@@ -21,6 +21,8 @@ public sealed class FakeGameDriver : IGameDriver
         return true;
     }
 
+    public bool PlaySceneFile(Runtime runtime, string sceneName) => true;
+
     public string? Stage(Runtime runtime) => runtime.Time.FrameCount >= finishAtFrame ? "Finish" : "Game";
 
     public bool HomeShown(Runtime runtime) => homeShownAt(runtime.Time.FrameCount);

@@ -82,6 +82,8 @@ public sealed class HeadlessProcessTests
     [InlineData("--until", "soon")]
     [InlineData("--level", "-3")]
     [InlineData("--no-such-option")]
+    [InlineData("--level-file", "Level_30.json", "--level", "1")]
+    [InlineData("--level-file", "Level_30.json", "--scene", "Playground")]
     public void UsageErrorsExitWithTwoAndPrintNothingOnStdout(params string[] args)
     {
         var result = RunnerProcess.Run(["--headless", "--status", .. args]);
@@ -98,5 +100,31 @@ public sealed class HeadlessProcessTests
         var result = RunnerProcess.Run("--headless", "--script", script, "--status");
         Assert.Equal(2, result.ExitCode);
         Assert.Contains($"{script}: $.steps[1].stick: stick axes run from -1 to 1", result.Stderr);
+    }
+
+    [Fact]
+    public void ALevelFileFromOutsideTheContentPlaysAsTheLevelItIsNamedFor()
+    {
+        using var temp = new TempFolder();
+        var level = temp.File("mine/Level_31.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", "Level_1.json")));
+        var result = RunnerProcess.Run("--headless", "--level-file", level, "--frames", "240", "--status", "--data-dir", temp.Path);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var status = SingleStatusLine(result);
+        Assert.Equal("Level_31", status.GetProperty("scene").GetString());
+        Assert.Equal(31, status.GetProperty("level").GetInt32());
+        Assert.Equal("Game", status.GetProperty("stage").GetString());
+        Assert.Empty(status.GetProperty("errors").EnumerateArray());
+    }
+
+    [Fact]
+    public void AMissingLevelFileIsReportedAndTheRunGoesOn()
+    {
+        using var temp = new TempFolder();
+        var result = RunnerProcess.Run("--headless", "--level-file", Path.Combine(temp.Path, "none.json"), "--frames", "30", "--status", "--data-dir", temp.Path);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var errors = SingleStatusLine(result).GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
+        Assert.Contains(errors, e => e.Contains("--level-file") && e.Contains("none.json") && e.Contains("does not exist"));
     }
 }

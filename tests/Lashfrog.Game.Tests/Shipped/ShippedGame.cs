@@ -21,16 +21,17 @@ internal sealed class ShippedGame : IDisposable
 
     /// <summary>
     /// The game on <paramref name="dataDirectory"/> (a fresh folder, removed afterwards, when null), played by
-    /// <paramref name="input"/> (a solution script, say) instead of <see cref="Hands"/> when given.
+    /// <paramref name="input"/> (a solution script, say) instead of <see cref="Hands"/> when given, on the content
+    /// at <paramref name="contentRoot"/> (a copy a test may change) instead of the repository's.
     /// </summary>
-    public ShippedGame(string? dataDirectory = null, IInputSource? input = null)
+    public ShippedGame(string? dataDirectory = null, IInputSource? input = null, string? contentRoot = null)
     {
         _ownsData = dataDirectory is null;
         _data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "lashfrog-shipped-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_data);
         Runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = Path.Combine(RepositoryRoot, "content"),
+            ContentRoot = contentRoot ?? Path.Combine(RepositoryRoot, "content"),
             DataDirectory = _data,
             Seed = 1,
             InputSource = input ?? Hands,

@@ -9,8 +9,8 @@ namespace Lashfrog.LevelBuilder.Boot;
 
 public static partial class BootScene
 {
-    /// <summary>Pages of ten level buttons on the level select.</summary>
-    private const int Pages = 3;
+    /// <summary>Pages of ten level buttons on the level select: as many as the levels that ship fill, so the last page ends with the last level.</summary>
+    private static int Pages => (Levels.LevelCatalogue.All.Max(l => l.Number) + 9) / 10;
 
     /// <summary>Sky, two rows of hills and a few clouds: the menus' meadow.</summary>
     private static SceneObject MenuBackdrop(string name = "Backdrop") =>

@@ -22,7 +22,7 @@ public sealed class Level5 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(40, 6, 110),
+        SkyBackdrop(80, 6, 200),
         WindOverView(Wind.WindDirection.Right, 1.5),
         Terrain("Meadow_Start", [Sharp(-30, 7), (-26, 2.4), (-20, 0.6), (-12, 0.3), (-6, 0), (1, 0.2), (4.6, -0.3),
             (5.8, -1.6), Sharp(6.2, -14), Sharp(-30, -14)], top: (1, 6)),
@@ -47,7 +47,14 @@ public sealed class Level5 : LevelSource
         Terrain("Meadow_End", [(90.6, -1.4), (91.8, 0.2), (96, 0.6), (102, 0.4), (108, 0.5), Sharp(110, 0.6), Sharp(110, -14),
             Sharp(90.2, -14)], top: (0, 4)),
         Terrain("Cliff_Gate", [Sharp(109.8, -14), Sharp(109.8, 0.6), (110.2, 8), (110.8, 13.2), (112, 14), (118, 14.3), (124, 14),
-            (130, 15), Sharp(140, 16), Sharp(140, -14)], top: (3, 7)),
+            (128, 14.2), (130, 13.6), (130.6, 11), Sharp(130.8, -14)], top: (3, 8)),
+        // Past the cliff top a last chasm, crossed from a floating rock with the wind behind; a well under the rock
+        // pulls a frog that swings low down into the dark.
+        Abyss("Chasm_2", 130.8, 152, 12),
+        Terrain("Meadow_Top", [Sharp(151.8, -14), (152, 11), (152.6, 13.4), (154, 14), (160, 14.3), (166, 14.1), Sharp(172, 20),
+            Sharp(180, 20), Sharp(180, -14)], top: (2, 5)),
+        RockKnob("Rock_Far", 141, 21, kind: TerrainKind.Mossy),
+        GravityWell("Well_2", (141, 6), 5, 60),
         Terrain("Ice_Gate", [Sharp(109.3, 0.3), (109.7, 0.5), (110.1, 6), (110.5, 12.6), (111.1, 13.7), Sharp(110.5, 14), (109.9, 12.8),
             (109.4, 6)], TerrainKind.Ice),
         Abyss("Chasm", 55, 90.2, 9),
@@ -58,17 +65,17 @@ public sealed class Level5 : LevelSource
         GravityWell("Well_1", (66, 18), 7, 60),
 
         StartPoint((-2, 1)),
-        CheckPoints((36, 8), (96.5, 0.5)),
+        CheckPoints((36, 8), (96.5, 0.5), (120, 14.3)),
         Star((86, 17.6)),
-        EndPoint((116, 15.8)),
+        EndPoint((165, 15.6)),
         CameraZone("Camera_Start", (2, 4), (16, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
-        .. CameraScope(-4, 117, 0, 28),
+        .. CameraScope(-4, 166, 0, 28),
         Signpost("Sign_Wind", (-5, 0), "hint_wind"),
         Signpost("Sign_Bounce", (2.6, 0.15), "hint_bounce"),
         Signpost("Sign_Pad", (38.5, 7.9), "hint_pad"),
         Signpost("Sign_Well", (33.5, 7.9), "hint_well"),
         .. GrassRow("Tuft", [-12, -8, 0, 94, 98.5], 0.2),
-        .. GrassRow("Tuft_Gate", [113, 120, 124], 14.2),
+        .. GrassRow("Tuft_Gate", [113, 124, 156, 165], 14.2),
         .. GrassRow("Tuft_Cliff", [33, 36, 47], 8.0),
         .. GrassRow("Tuft_Dip", [9, 15, 18.5, 27], -4.0),
         Vine("Vine_1", (6.6, 7.8), 2.0), Vine("Vine_2", (11.6, 8.2), 1.4), Vine("Vine_5", (84, 12.3), 1.6), Vine("Vine_6", (88.6, 12.6), 1.2),

@@ -23,16 +23,21 @@ public sealed class Level7 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        CaveBackdrop(34, 4, 110, 40),
+        CaveBackdrop(70, 4, 190, 40),
         Terrain("Floor_Start", [Sharp(-22, 14), (-18, 2), (-12, 0.3), (-6, 0), (0, 0.1), (8, 0), (16, 0.2), (26, 0), (34, 0.1),
             (40, 0), (42.2, -0.8), (42.6, -3), Sharp(42.8, -16), Sharp(-22, -16)], TerrainKind.CaveMoss, top: (2, 10)),
-        Terrain("Floor_End", [(61.4, -3), (61.8, -0.8), (64, 0), (70, 0.2), (76, 0), (77.6, -0.7), (79.4, -2.2), (82, -2.6), (84.2, -2.1), (85.6, -0.5), (87.5, 0.6), (89, 3), Sharp(90, 14),
-            Sharp(100, 14), Sharp(100, -16), Sharp(61.2, -16)], TerrainKind.CaveMoss, top: (1, 9)),
+        Terrain("Floor_End", [(61.4, -3), (61.8, -0.8), (64, 0), (70, 0.2), (76, 0), (77.6, -0.7), (79.4, -2.2), (82, -2.6), (84.2, -2.1), (85.6, -0.5), (87.5, 0), (94, 0.1),
+            (98.6, -0.2), (99.4, -1.6), (99.6, -3), Sharp(99.8, -16), Sharp(61.2, -16)], TerrainKind.CaveMoss, top: (1, 12)),
+        // Past the hollow with the flag the hall goes on over a second pit, crossed from the roof, to the whirlpool.
+        Abyss("Pit_2", 99.8, 118.2, -2),
+        Terrain("Floor_Far", [(118.2, -3), (118.6, -0.8), (120, 0), (128, 0.1), (134, 0), (140, 0.1), (146, 0), (150, 0.2),
+            (154, 0), (156, 1), (157, 3), Sharp(158, 14), Sharp(170, 14), Sharp(170, -16), Sharp(118, -16)], TerrainKind.CaveMoss, top: (1, 10)),
         Abyss("Pit", 42.8, 61.2, -2),
         // The roof, with the star's pocket above the first door.
         Terrain("Roof", [Sharp(-22, 20), Sharp(-22, 14), (-16, 8.6), (-8, 8.2), (0, 8.4), (8, 8.1), (16, 8.3), (22, 8.0),
             (23.6, 8.2), (24, 10.6), (25.4, 11.4), (27, 11.2), (27.4, 8.4), (32, 8.1), (36, 8.1), (44, 8.3), (52, 8.0), (60, 8.2),
-            (68, 8.0), (76, 8.3), (82, 8.1), (87, 8.6), Sharp(100, 14), Sharp(100, 20)], TerrainKind.Cave),
+            (68, 8.0), (76, 8.3), (82, 8.1), (87, 8.6), (94, 8.2), (102, 8.3), (110, 8.0), (118, 8.2), (126, 8.1), (134, 8.3), (142, 8.0),
+            (150, 8.2), (156, 8.6), Sharp(170, 14), Sharp(170, 20)], TerrainKind.Cave),
 
         // One: a stone wall over floor. Two: a switch on the roof and its door. Three: over the pit.
         Block("Wall_1", (7, 4.05), (1.6, 8.1)),
@@ -44,12 +49,13 @@ public sealed class Level7 : LevelSource
         Block("Star_Block", (25.5, 8.6), (2.6, 1.0), hp: 2),
 
         StartPoint((-2, 1)),
-        CheckPoints((39, 0.05)),
+        CheckPoints((39, 0.05), (82, -2.6)),
         Star((25.5, 10)),
-        EndPoint((82, -1.0)),
+        EndPoint((121, 1.2)),
         CameraZone("Camera_Hall", (20, 4), (60, 8), CameraMode.Follow_H, basePos: (0, 4, 0)),
         CameraZone("Camera_Pit", (60, 4), (24, 8), CameraMode.Follow_H, basePos: (0, 4, 0)),
-        .. CameraScope(-8, 79, 3.5, 5),
+        CameraZone("Camera_Far", (101, 4), (42, 8), CameraMode.Follow_H, basePos: (0, 4, 0)),
+        .. CameraScope(-8, 118, 3.5, 5),
         Signpost("Sign_Break", (-4.5, 0.05), "hint_break"),
         Signpost("Sign_Switch", (15, 0.2), "hint_switch"),
         Deco("Crystal_1", (-10, 0.2), Crystal, (0.9, 1.1), 2),
@@ -61,5 +67,9 @@ public sealed class Level7 : LevelSource
         Vine("Vine_1", (-4, 8.1), 2.0), Vine("Vine_2", (5, 8.05), 1.6), Vine("Vine_3", (14, 8.25), 2.2),
         Vine("Vine_4", (40, 8.2), 1.4), Vine("Vine_5", (46, 8.2), 2.0), Vine("Vine_6", (57, 8.1), 1.8),
         Vine("Vine_7", (62, 8.15), 1.5),
+        Vine("Vine_8", (92, 8.2), 1.8), Vine("Vine_9", (104, 8.25), 1.6), Vine("Vine_10", (115, 8.1), 2.0),
+        Vine("Vine_11", (144, 8.05), 1.6),
+        Deco("Crystal_5", (124, 0.1), Crystal, (0.9, 1.1), 2),
+        Deco("Glow_3", (109, 5), Glow, (6, 6), 1, pivot: (0.5, 0.5)),
     ];
 }

@@ -22,7 +22,7 @@ public sealed class Level8 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(40, 4, 110),
+        SkyBackdrop(105, 6, 290),
         Terrain("Ground_Start", [Sharp(-30, 8), (-24, 2), (-16, 0.4), (-8, 0), (0, 0.2), (4, 0), (5.6, -0.8), (6, -2.6),
             Sharp(6.2, -16), Sharp(-30, -16)], RedRock, top: (2, 6)),
         Terrain("Spike_Bed", [Sharp(6.2, -16), (6.2, -3), (12, -3.1), (17.8, -3), Sharp(17.8, -16)], TerrainKind.Rock),
@@ -31,13 +31,35 @@ public sealed class Level8 : LevelSource
             (29.8, -2.6), Sharp(30, -16), Sharp(17.8, -16)], RedRock, top: (4, 6)),
         Abyss("Chasm", 30, 46.6, -2),
         Terrain("Slope", [(46.6, -2.6), (46.8, -0.6), (48, 0), (56, 2.8), (64, 5.6), (72, 8.4), (78, 9.4), (84, 9.6), (92, 10),
-            Sharp(100, 16), Sharp(100, -16), Sharp(46.4, -16)], RedRock, top: (1, 8)),
+            (95.6, 9.9), (97, 9.1), (97.6, 7), Sharp(97.8, -16), Sharp(46.4, -16)], RedRock, top: (1, 10)),
+        // Past the boulders' rise, the gorge goes on: a spiked pit through which a spout throws fire up, a chasm
+        // between two beams, and a last pit where fire crosses and spikes wait, under the knobs.
+        .. Pit("Pit_Fire", 97.8, 124, 7, -1),
+        FireSpout("Fire_Up", (111, -0.4), (0, 1), 5, 2.2, rotation: 0),
+        Terrain("Ledge_Beams", [Sharp(124, -16), (124, 6.6), (124.4, 8.6), (126, 9.2), (132, 9.4), (135.4, 9.1), (136, 7.4),
+            Sharp(136.2, -16)], RedRock, top: (2, 5)),
+        Abyss("Chasm_Beams", 136.2, 158, 6),
+        LaserAt("Laser_Low", (136.3, 4.2), 0),
+        LaserAt("Laser_High", (157.9, 21.5), 180),
+        Terrain("Wall_High", [Sharp(157.8, 19.5), (158.6, 23), Sharp(170, 26), Sharp(170, 30), Sharp(157.8, 30)], RedRock),
+        Terrain("Ledge_Rest", [Sharp(158, -16), (158, 6), (158.6, 8.4), (160, 9), (168, 9.2), (178, 9.3), (184, 9.1), (185.4, 8.4), (186, 6.4),
+            Sharp(186.2, -16)], RedRock, top: (2, 7)),
+        .. Pit("Pit_Last", 186.2, 214, 6, -1),
+        FireSpout("Fire_Cross", (213.6, 8.2), (-1, 0), 4, 2.6, rotation: 90),
+        Fireball("Fire_Hang", (200, 4.5)),
+        Terrain("Ledge_End", [Sharp(214, -16), (214, 6), (214.6, 9), (216, 10), (224, 10.4), (232, 10.6), Sharp(242, 18),
+            Sharp(242, -16)], RedRock, top: (2, 5)),
         RockKnob("Knob_1", 12, 7.4, kind: RedRock),
         RockKnob("Knob_2", 25.5, 8.2, kind: RedRock),
         RockKnob("Knob_3", 35, 9.2, kind: RedRock),
         RockKnob("Knob_4", 42, 9.6, kind: RedRock),
         RockKnob("Knob_5", 55, 11.6, kind: RedRock),
         RockKnob("Knob_6", 65, 14.4, kind: RedRock),
+        RockKnob("Knob_7", 101, 16.8, kind: RedRock),
+        RockKnob("Knob_8", 117, 17.6, kind: RedRock),
+        RockKnob("Knob_9", 138.5, 15.8, kind: RedRock),
+        RockKnob("Knob_10", 188, 16.2, kind: RedRock),
+        RockKnob("Knob_11", 203, 17.4, kind: RedRock),
 
         // Shown before they matter, behind the start: a beam into a knob and a hovering fireball.
         RockKnob("Knob_Show", -10, 6.2, kind: RedRock),
@@ -52,14 +74,16 @@ public sealed class Level8 : LevelSource
                 .Set("timeGap", 2.5).Set("speed", 1).Set("direction", new V3(-1, 0, 0)).Set("lifeTime", 14).Set("maxClones", 6)),
 
         StartPoint((-2, 1)),
-        CheckPoints((23, 0.05), (48.6, 0.4)),
+        CheckPoints((23, 0.05), (48.6, 0.4), (87, 10.1), (177.5, 9.3)),
         Star((12, -0.8)),
-        EndPoint((84, 11.4)),
+        EndPoint((224, 12.2)),
         CameraZone("Camera_Gorge", (20, 3), (52, 14), CameraMode.Follow_H, basePos: (0, 3.6, 0)),
         CameraZone("Camera_Slope", (65, 9), (30, 16), CameraMode.Follow, offset: (0, 1, 0)),
-        .. CameraScope(-6, 82, 2.5, 11),
+        CameraZone("Camera_Pits", (155, 11), (110, 20), CameraMode.Follow, offset: (0, -2.5, 0)),
+        .. CameraScope(-6, 222, 2.5, 13),
         Signpost("Sign_Danger", (-4.5, 0.05), "hint_danger"),
         .. GrassRow("Tuft", [-12, -7, 1.5, 22, 26.5, 50, 58.5], 0.1),
+        .. GrassRow("Tuft_Far", [87, 93.5, 128, 133, 162, 171, 181], 9.1),
         Deco("Bones", (3, 0.1), "sprites/level/crystal.svg", (0.6, 0.7), 2, color: "#ffd0b0"),
     ];
 }

@@ -22,15 +22,24 @@ public sealed class Level9 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(24, 4, 90),
+        SkyBackdrop(50, 4, 150),
         Terrain("Ground_Start", [Sharp(-28, 8), (-22, 2), (-14, 0.3), (-6, 0), (2, 0.1), (10, 0), (14.6, 0.1), (15.8, -0.8), (16.2, -2.6),
             Sharp(16.4, -16), Sharp(-28, -16)], top: (2, 7)).With(Dust("Ground_Start")).Holding(DustEffect()),
         Abyss("Pit", 16.4, 30.6, -2.2),
         Pool("Pond", (23.5, -1.4), (14.6, 1.6)),
         Terrain("Ground_Far", [(30.6, -2.6), (30.8, -0.8), (32, 0), (40, 0.1), (48, 0), (52, 0.2), (58, 2.2), (64, 4.4), (70, 5.4),
-            (76, 5.6), (82, 6.2), (86, 8), Sharp(90, 16), Sharp(100, 16), Sharp(100, -16), Sharp(30.4, -16)], top: (1, 11)).With(Dust("Ground_Far")).Holding(DustEffect()),
+            (76, 5.6), (82, 6.2), (88, 6.3), (92.4, 6.1), (93.4, 5.2), (93.8, 3), Sharp(94, -16), Sharp(30.4, -16)], top: (1, 12)).With(Dust("Ground_Far")).Holding(DustEffect()),
         Terrain("Ledge", [Sharp(-28, 20), Sharp(-28, 9), (-20, 7.8), (-10, 7.6), (0, 7.7), (10, 7.5), (20, 7.6), (30, 7.4),
-            (40, 7.6), (50, 7.5), (56, 7.9), (60, 10.6), (66, 12.2), (74, 12.8), (82, 13), Sharp(90, 16), Sharp(100, 20)], TerrainKind.Rock),
+            (40, 7.6), (50, 7.5), (56, 7.9), (60, 10.6), (66, 12.2), (74, 12.8), (82, 13), (90, 13.2), (98, 13), (106, 13.1), (114, 13), (120, 13.4), Sharp(128, 16),
+            Sharp(128, 20)], TerrainKind.Rock),
+        // Over the rise the meadow breaks off again: a second pond over a pit, fire hanging over it, crossed from the
+        // ledge, and the whirlpool among the bushes beyond.
+        Abyss("Pit_2", 94, 112, 4.4),
+        Pool("Pond_2", (103, 4.8), (18.6, 1.6)),
+        Terrain("Ground_End", [(112, 3), (112.4, 5.2), (114, 6.2), (120, 6.4), (126, 6.3), Sharp(128, 16), Sharp(138, 16),
+            Sharp(138, -16), Sharp(111.8, -16)], top: (1, 4)).With(Dust("Ground_End")).Holding(DustEffect()),
+        Fireball("Fire_3", (99, 7.2)),
+        Fireball("Fire_4", (106.5, 7.6)),
 
         Block("Wall_1", (7, 3.78), (1.6, 7.6)),
         SwitchFor("Switch_1", (21, 6.7), "Door_1"),
@@ -49,14 +58,17 @@ public sealed class Level9 : LevelSource
         BushAt("Bush_2", (2.5, 0.1)),
         BushAt("Bush_3", (72.5, 5.45)),
         BushAt("Bush_4", (81, 6.1)),
+        BushAt("Bush_5", (117, 6.3)),
+        BushAt("Bush_6", (126.2, 6.3)),
 
         StartPoint((-2, 1)),
-        CheckPoints((12.5, 0.05), (35.6, 0.05)),
+        CheckPoints((12.5, 0.05), (35.6, 0.05), (76, 5.6)),
         Star((23.3, 1.2)),
-        EndPoint((77, 7.2)),
+        EndPoint((123.4, 7.6)),
         CameraZone("Camera_Meadow", (24, 3), (60, 12), CameraMode.Follow_H, basePos: (0, 3.4, 0)),
         CameraZone("Camera_Rise", (68, 7), (24, 14), CameraMode.Follow, offset: (0, 0.5, 0)),
-        .. CameraScope(-8, 74, 3.4, 8),
+        CameraZone("Camera_Pond", (104, 8), (36, 14), CameraMode.Follow, offset: (0, 0.5, 0)),
+        .. CameraScope(-8, 118, 3.4, 8),
         Signpost("Sign_Bush", (-4.5, 0.05), "hint_bush"),
         Signpost("Sign_Switch", (11, 0.05), "hint_switch"),
         .. GrassRow("Tuft", [-12, -5, 0, 5, 10.5, 14, 33, 49, 53, 56], 0.1),
@@ -64,6 +76,8 @@ public sealed class Level9 : LevelSource
         Deco("Flower_2", (50.2, 0.1), "sprites/level/flower.svg", (0.8, 1.0), 2, flip: true),
         Vine("Vine_1", (4, 7.6), 1.8), Vine("Vine_2", (14, 7.5), 2.2), Vine("Vine_3", (29, 7.4), 1.6),
         Vine("Vine_4", (38, 7.55), 2.0), Vine("Vine_5", (45, 7.5), 1.4),
+        Vine("Vine_6", (96, 13), 1.8), Vine("Vine_7", (109, 13), 1.6),
+        .. GrassRow("Tuft_End", [86, 90, 115, 122], 6.2),
     ];
 
     /// <summary>A hard landing on the ground puffs dust where the frog touches it.</summary>

@@ -14,7 +14,17 @@ internal static class ContentDocument
 
     public static JsonDocument? Open(FileContext ctx)
     {
-        if (!ctx.Runtime.Content.TryResolveFile(ctx.File, out var full, out var error))
+        string full;
+        if (ctx.OutsidePath is { } outside)
+        {
+            if (!File.Exists(outside))
+            {
+                ctx.Error(JsonPath.Root, Directory.Exists(outside) ? "is a folder, not a file" : "does not exist");
+                return null;
+            }
+            full = outside;
+        }
+        else if (!ctx.Runtime.Content.TryResolveFile(ctx.File, out full, out var error))
         {
             ctx.Error(JsonPath.Root, error);
             return null;

@@ -19,8 +19,14 @@ internal sealed class FileContext
 
     public TemplateLibrary Templates => Runtime.Templates;
 
-    /// <summary>The content path of the file being read.</summary>
+    /// <summary>The content path of the file being read (for a scene file outside the content folder, its path as given).</summary>
     public string File { get; }
+
+    /// <summary>
+    /// Set for a scene file read from outside the content folder (a designer's level): the file itself is read
+    /// from here, while everything it names is still a content path inside the folder.
+    /// </summary>
+    public string? OutsidePath { get; init; }
 
     public ContentErrors Errors { get; }
 

@@ -8,16 +8,22 @@ namespace Lashfrog.Engine.Scenes.Content;
 /// outside content/ fails the load with the file, the JSON path and the reason. The format is described in
 /// content/README.md.
 /// </summary>
-public sealed class JsonSceneLoader : ISceneLoader
+public sealed class JsonSceneLoader : ISceneLoader, ISceneFileLoader
 {
-    public bool TryPrepare(Runtime runtime, string path, out IPreparedScene? prepared, out string error)
+    public bool TryPrepare(Runtime runtime, string path, out IPreparedScene? prepared, out string error) =>
+        Prepare(runtime, path, null, out prepared, out error);
+
+    public bool TryPrepareFile(Runtime runtime, string filePath, out IPreparedScene? prepared, out string error) =>
+        Prepare(runtime, filePath, Path.GetFullPath(filePath), out prepared, out error);
+
+    private static bool Prepare(Runtime runtime, string path, string? outsidePath, out IPreparedScene? prepared, out string error)
     {
         var errors = new ContentErrors();
         List<ObjectPlan> roots;
         runtime.Templates.BeginOperation();
         try
         {
-            roots = SceneFileReader.Read(runtime, path, errors);
+            roots = SceneFileReader.Read(runtime, path, errors, outsidePath);
         }
         finally
         {

@@ -9,9 +9,10 @@ internal static class SceneFileReader
     private static readonly string[] SceneKeys = ["objects"];
 
     /// <summary>The scene's root objects; errors, if any, are in <paramref name="errors"/>.</summary>
-    public static List<ObjectPlan> Read(Runtime runtime, string path, ContentErrors errors)
+    /// <param name="outsidePath">The file's own place when it lies outside the content folder; <paramref name="path"/> then only names it.</param>
+    public static List<ObjectPlan> Read(Runtime runtime, string path, ContentErrors errors, string? outsidePath = null)
     {
-        var ctx = new FileContext(runtime, path, errors);
+        var ctx = new FileContext(runtime, path, errors) { OutsidePath = outsidePath };
         using var doc = ContentDocument.Open(ctx);
         if (doc is null)
             return ctx.Roots;
