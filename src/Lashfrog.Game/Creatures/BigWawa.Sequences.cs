@@ -25,6 +25,7 @@ public sealed partial class BigWawa
     /// </summary>
     public IEnumerator Change_Birth()
     {
+        woken = true;
         smallWawa?.Stop();
         if (renderer_SmallGuy is not null)
             renderer_SmallGuy.TweenColor(Dark, 3f).SetRealTime();
@@ -68,6 +69,7 @@ public sealed partial class BigWawa
     /// <summary>Stops the chase with a hard shake, then, 2 s later, the death.</summary>
     public IEnumerator Crash()
     {
+        crashed = true;
         Stop();
         effect_Inpact?.Play();
         cameraF?.EventShake(1f, 3f);

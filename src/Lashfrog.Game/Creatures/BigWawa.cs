@@ -16,7 +16,8 @@ namespace Lashfrog.Game.Creatures;
 /// guy (<see cref="Change_Birth"/>), which then runs along its right axis after the frog, faster the further
 /// behind it is, while the camera rumbles harder the closer it gets. A die zone stops it (<see cref="Crash"/>):
 /// it shrinks back into the small walker and the level's star appears. It never touches the frog itself: its
-/// body carries the hazard. A new load of the level builds it afresh.
+/// body carries the hazard. A new load of the level builds it afresh; a birth at a flag sets it back
+/// (<see cref="OnFlagRespawn"/>).
 /// </summary>
 public sealed partial class BigWawa : Component
 {
@@ -60,6 +61,8 @@ public sealed partial class BigWawa : Component
         {
             renderer_SmallGuy = smallGuy.GetComponent<SpriteRenderer>();
             smallWawa = smallGuy.GetComponent<Wawa>();
+            smallStartScale = smallGuy.Transform.LocalScale;
+            smallStartLocalY = smallGuy.Transform.LocalPosition.Y;
         }
         if (bigGuy is not null)
         {
