@@ -21,7 +21,7 @@ public sealed class Level6 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(40, 6, 110),
+        SkyBackdrop(65, 8, 170),
         Terrain("Meadow_Start", [Sharp(-30, 7), (-26, 2.4), (-20, 0.6), (-12, 0.3), (-6, 0), (1, 0.2), (4.4, -0.2),
             (5.6, -0.9), Sharp(6.2, -1.5), Sharp(6.2, -14), Sharp(-30, -14)], top: (1, 6)),
         // A shallow pit with the first fountain standing in it: fall in and the water lifts the frog out.
@@ -40,8 +40,15 @@ public sealed class Level6 : LevelSource
             (52, 21.2)], TerrainKind.Mossy, top: (4, 7)),
         // The gate's ledge: a mud basin at its lip catches the frog, and a rock over the gate is the way out.
         Terrain("Ledge_End", [(69.4, 9.2), Sharp(70.4, 11), Sharp(71.2, 11.1), Sharp(71.4, 8.3), Sharp(77.2, 8.3),
-            Sharp(77.4, 11.1), (81, 11.1), (86, 11.4), (88, 16), (92, 19), Sharp(115, 20), Sharp(115, -14), Sharp(69.2, -14)],
-            top: (5, 9)),
+            Sharp(77.4, 11.1), (81, 11.1), (86, 11.4), (89, 12.6), (94, 13.4), (100, 13.6), (103.4, 13.2), (104, 11), Sharp(104.2, -14),
+            Sharp(69.2, -14)], top: (5, 11)),
+        // Over the basin's rise a last chasm: swing from the rock above it; a fountain out of the dark lifts a frog
+        // that falls short back up to the rock, and the whirlpool waits on the far ledge.
+        Abyss("Chasm_2", 104.2, 124, 11),
+        Terrain("Ledge_Top", [Sharp(124, -14), (124, 12), (124.6, 14.6), (126, 15.2), (134, 15.4), (140, 15.3), Sharp(146, 22),
+            Sharp(156, 22), Sharp(156, -14)], top: (2, 5)),
+        RockKnob("Rock_4", 114, 22, kind: TerrainKind.Mossy),
+        FountainAt("Fountain_4", (114, -6), 3.2, 16, 26),
         Terrain("Rock_3", [(78.4, 18.4), (80.8, 17.8), (83.8, 18), (85.8, 18.9), (86.1, 20.8), (83.2, 21.8), (79.2, 21.6),
             (78, 20.2)], TerrainKind.Mossy, top: (4, 7)),
         Abyss("Chasm", 35.2, 69.2, 4),
@@ -53,16 +60,17 @@ public sealed class Level6 : LevelSource
         MudPool("Mud_2", (74.3, 9.6), (6.2, 3.1)),
 
         StartPoint((-2, 1)),
-        CheckPoints((19, 9.1)),
+        CheckPoints((19, 9.1), (101.6, 13.6)),
         Star((49.4, 14.4)),
-        EndPoint((84.4, 12.9)),
+        EndPoint((128, 17)),
         CameraZone("Camera_Start", (2, 4), (16, 12), CameraMode.Follow, offset: (0, 1.5, 0)),
-        .. CameraScope(-4, 88, 2, 22),
+        .. CameraScope(-4, 130, 2, 22),
         Signpost("Sign_Fountain", (-4.5, 0), "hint_fountain"),
         Signpost("Sign_Mud", (22.4, 9.05), "hint_mud"),
         .. GrassRow("Tuft", [-12, -8, 0], 0.2),
         .. GrassRow("Tuft_High", [14.5, 17, 21], 9.1),
         .. GrassRow("Tuft_End", [79, 88.5], 11.2),
+        .. GrassRow("Tuft_Top", [97, 101, 128, 138], 15.2),
         Vine("Vine_1", (0.6, 7.8), 2.0), Vine("Vine_2", (5.6, 8.2), 1.4), Vine("Vine_3", (33, 24), 1.8),
         Vine("Vine_4", (37.6, 24.4), 1.3), Vine("Vine_6", (54.4, 19.1), 1.6),
         Vine("Vine_7", (59, 19.6), 1.2), Vine("Vine_8", (80.4, 18.1), 1.5),
