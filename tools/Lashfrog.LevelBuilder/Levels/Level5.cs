@@ -11,7 +11,8 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// in a dip with a floor (a miss costs a second try) and it kicks the frog up an iced cliff; from a perch on the cliff,
 /// drop into a speed pad at the foot of an ice wall that flings it up and over, without gravity for a moment; beyond
 /// the wall a gravity well bends its fall towards the rock past the chasm. From the rock the frog flings to the last
-/// meadow, under a second iced cliff with the gate on top: the board at its foot and the wind carry it up. The star
+/// meadow, under a second iced cliff: the board at its foot and the wind carry it up to a flag, and from a floating rock
+/// over a last chasm, a well below it, the frog swings to the gate. The star
 /// sits on the rock past the well.
 /// </summary>
 public sealed class Level5 : LevelSource

@@ -10,7 +10,8 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// fountain's foot). The meadow ends in a mud basin under an ice wall: the frog that flings across sticks fast in the
 /// mud, and only the tongue pulls it out, up to the rock over the wall and across it. Beyond, fountains rise out of a
 /// dark chasm: drop into a column, ride it up and fling on to the gate's ledge, where a second basin of mud waits at
-/// the lip and a pull on the rock over the gate draws the frog out and into the whirlpool. The star hangs over the
+/// the lip and a pull on the rock above draws the frog out and up a rise to a flag; from a rock over a last chasm, a
+/// fountain below it for a frog that falls short, it swings to the whirlpool. The star hangs over the
 /// first chasm fountain: stop in its column and hop up for it.
 /// </summary>
 public sealed class Level6 : LevelSource

@@ -10,7 +10,7 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// over solid floor: stick the tongue to it and pull, and the frog smashes through. Then a switch on the roof opens the
 /// iron door ahead, still over floor. Past the flag the floor gives way to a pit: the switch of the far door hangs
 /// over the pit, so the frog that rams it falls and must catch the roof again at once to swing through. A last
-/// wall guards the whirlpool. The star waits in a pocket in the roof above the first door, behind a cracked block.
+/// wall guards a hollow with a flag; beyond it a second pit is crossed from the roof to the whirlpool. The star waits in a pocket in the roof above the first door, behind a cracked block.
 /// </summary>
 public sealed class Level7 : LevelSource
 {

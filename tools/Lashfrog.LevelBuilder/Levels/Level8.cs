@@ -9,8 +9,9 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// Things that kill: a red-rock gorge crossed from knob to knob. First a pit floored with spikes under an easy swing,
 /// then a ledge swept by fireballs from a spout (cross between two), then a chasm split by a laser beam (swing above
 /// it, never hang low), and last a long slope up to the whirlpool down which boulders roll one after another: a frog
-/// caught between a boulder and the ground is crushed, so it climbs by the knobs above their path. The star hangs
-/// low over the spikes.
+/// caught between a boulder and the ground is crushed, so it climbs by the knobs above their path. Past a flag on the
+/// rise's top the gorge goes on: a spiked pit through which a spout throws fire up, a chasm between a low and a high
+/// beam, a flag, and a last spiked pit crossed by fire to the whirlpool. The star hangs low over the spikes.
 /// </summary>
 public sealed class Level8 : LevelSource
 {

@@ -11,7 +11,7 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// Everything at once, in a meadow under a long rock ledge. Ram the stone wall by the bushes; then the switch of the
 /// far door hangs under the ledge above a pond over a bottomless pit, with fireballs hovering over the water: ram
 /// it, fall, and catch the ledge again before the fire or the water. Past the door a strip of spikes under a laser
-/// beam: swing over both, then up a rise down which boulders roll to the whirlpool among the bushes. The ground puffs dust when the frog lands hard, the bushes
+/// beam: swing over both, then up a rise down which boulders roll to a flag among the bushes, and over a second pond with fire hanging above it to the whirlpool. The ground puffs dust when the frog lands hard, the bushes
 /// rustle and shed leaves, the pond splashes. The star floats low between the fireballs.
 /// </summary>
 public sealed class Level9 : LevelSource
