@@ -12,7 +12,7 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// swings; then a mud bottom where a spiny walker paces under a spinning bar, with ice among the rocks; then a
 /// stretch where a laser sweeps the floor, up to a flag on a cliff. Past it the holds start to move: a platform
 /// rides over a meadow, two more take turns over spikes, and the last climbs past hanging fire to the gate's
-/// cliff, where a frog hanging low burns. The star hangs under a knob over the last pit's edge, by the flag.
+/// cliff, where a frog hanging low burns. The star hangs under a knob over the flag's ledge, where a pull up through it ends over the pit.
 /// </summary>
 public sealed class Level16 : LevelSource
 {
@@ -86,8 +86,8 @@ public sealed class Level16 : LevelSource
         // Platform 4: climbing over fire hanging in the last pit; hang low on it and burn.
         TrackPath("Track_4", [(378, 7), (414, 12)], MoveMode.BackAndForth, speed: 4, stayTime: 1.5,
             movers: [Platform("Platform_4", (19.8, 2.75), firstTarget: 0)]),
-        // The star hangs under a knob over the pit's near edge: pull up to it from the flag and catch the platform or the ledge after.
-        RockKnob("Knob_Star", 375, 13.8, 2.4),
+        // The star hangs under a knob over the ledge's far end: a pull up through it carries on over the pit.
+        RockKnob("Knob_Star", 371.5, 12.4, 2.4),
         Fireball("Fire_4", (390, 4.2)),
         Fireball("Fire_5", (402, 6.0)),
         IceRock("Ice_3", 396, 14.8),
@@ -95,15 +95,15 @@ public sealed class Level16 : LevelSource
 
         StartPoint((0, 1)),
         CheckPoints((64, Floor + 0.2), (134, Floor + 0.2), (226, 7.0), (366, Floor + 0.2)),
-        Star((374.7, 11.9)),
+        Star((371.2, 10.5)),
         EndPoint((460, 8.6)),
         CameraZone("Camera_Valley", (100, 7), (180, 16), CameraMode.Follow, offset: (0.5, 0, 0)),
         // Past the cliff the camera looks ahead, so each platform is in view before it is needed.
         CameraZone("Camera_Meadow", (253, 8), (94, 28), CameraMode.Follow, offset: (5, 0.5, 0)),
-        CameraZone("Camera_Pit", (330, 8), (60, 28), CameraMode.Follow, offset: (4, 1, 0)),
-        CameraZone("Camera_Ledge", (369, 8), (18, 28), CameraMode.Follow, offset: (6, 6, 0)),
+        CameraZone("Camera_Pit", (330, 8), (60, 28), CameraMode.Follow, offset: (4, -1.5, 0)),
+        CameraZone("Camera_Ledge", (369, 8), (18, 28), CameraMode.Follow, offset: (6, 3, 0)),
         CameraZone("Camera_Climb", (420, 8), (84, 28), CameraMode.Follow, offset: (4, 1.5, 0)),
-        .. CameraScope(-14, 462, 4, 16),
+        .. CameraScope(-14, 462, 3, 16),
         Signpost("Sign_Platform", (244, Floor + 0.05), "hint_platform"),
         Signpost("Sign_Danger", (66, Floor + 0.05), "hint_danger"),
         .. GrassRow("Tuft", [-14, -6, 3, 8, 61, 66, 130, 134], Floor + 0.2),
