@@ -66,6 +66,38 @@ public sealed class LevelSolutionTests
         Assert.Equal(takesTheStar ? 1 : 0, prefs.GetInt(game.key_LevelStar + level));
     }
 
+    /// <summary>The levels with a second run, tests/solutions/Level_N_star.json, that takes the star on its detour.</summary>
+    public static TheoryData<int> LevelsWithAStarRun()
+    {
+        var levels = new TheoryData<int>();
+        foreach (var path in Directory.GetFiles(Path.Combine(RepositoryRoot, "tests", "solutions"), "Level_*_star.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (int.TryParse(name["Level_".Length..^"_star".Length], out var level))
+                levels.Add(level);
+        }
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsWithAStarRun))]
+    public void StarRunTakesTheStarAndFinishes(int level)
+    {
+        using var data = new LevelDataFolder();
+        var runtime = StartGame(level, data.Path, "_star");
+        var game = runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!;
+        game.LoadLevel_X(level);
+
+        var frames = StepUntil(runtime, () => game.stage == GamePlay.Stage.Finish, FinishWithinFrames);
+
+        Assert.True(game.stage == GamePlay.Stage.Finish,
+            $"Level {level}'s star run did not finish within {frames} frames; the frog is at {Frog(runtime)}. " +
+            $"Log: {string.Join(" | ", runtime.Log.Errors)}");
+        Assert.Equal(0, game.deathCount);
+        StepUntil(runtime, () => game.finishUI is { ActiveInHierarchy: true }, FinishScreenWithinFrames);
+        Assert.Equal(1, runtime.Preferences.GetInt(game.key_LevelStar + level));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
