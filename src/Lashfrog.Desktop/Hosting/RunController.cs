@@ -154,6 +154,10 @@ public sealed class RunController
             // would replace them mid-game.
             if (_runtime.Scenes.IndexOf(scene) == 0)
                 _runtime.Log.Error($"--scene {scene}: the first scene starts the game and is not loaded again; name a level or a practice scene. The run goes on in the first scene.");
+            // A level loaded bare would play under the home screen, with no frog born and no clock: play it
+            // as the level select does, as --level would.
+            else if (_driver is not null && _runtime.Scenes.IndexOf(scene) > 0 && _driver.TryLevelOf(scene, out var sceneLevel))
+                _driver.LoadLevel(_runtime, sceneLevel);
             else
                 _runtime.Scenes.LoadScene(scene);
         }
