@@ -29,7 +29,7 @@ public sealed class Level18 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(350, 12, 760),
+        SkyBackdrop(350, 6, 760),
         Terrain("Ground_Start", [Sharp(-40, 14), Sharp(-34, 14), (-30, 8), (-26, 2), (-22, Floor), (8, Floor), (11.4, -0.6), Sharp(11.8, -16), Sharp(-40, -16)], top: (3, 5)),
         .. Pit("Gap_1", 11.8, 60.2, -1, -7),
         Terrain("Island_1", [Sharp(60.2, -16), (60.6, -0.6), (62.5, Floor), (67.5, 0.1), (69.4, -0.6), Sharp(69.8, -16)], top: (1, 4)),
@@ -155,10 +155,11 @@ public sealed class Level18 : LevelSource
         CameraZone("Camera_Cliff", (226, 12), (24, 14), CameraMode.Follow, offset: (4, 3, 0)),
         CameraZone("Camera_High", (290, 22), (64, 20), CameraMode.Follow, offset: (3, 0, 0)),
         // Each cannon's zone looks ahead to where it fires.
-        CameraZone("Camera_Island", (331, 18), (18, 14), CameraMode.Follow, offset: (10, -1, 0)),
+        CameraZone("Camera_Island", (331, 18), (18, 14), CameraMode.Follow, offset: (12, -1, 0)),
         CameraZone("Camera_Shelf", (367, 17), (54, 26), CameraMode.Follow, offset: (7, 0, 0)),
         CameraZone("Camera_Sky", (406, 17), (24, 26), CameraMode.Follow, offset: (8, -5, 0)),
-        CameraZone("Camera_Last", (546, 16), (70, 22), CameraMode.Follow, offset: (14, -2, 0)),
+        CameraZone("Camera_Island_7", (525.5, 16), (29, 22), CameraMode.Follow, offset: (12, 3, 0)),
+        CameraZone("Camera_Sky_2", (560.5, 16), (41, 22), CameraMode.Follow, offset: (10, -4, 0)),
         CameraZone("Camera_End", (632, 18), (64, 16), CameraMode.Follow, offset: (2, 0, 0)),
         CameraZone("Camera_Crag", (684, 26), (40, 36), CameraMode.Follow, offset: (3, 5, 0)),
         .. CameraScope(-14, 700, 3, 34),
