@@ -61,10 +61,22 @@ public sealed partial class CameraF
     }
 
     /// <summary>Tweens the camera's field of view; the offset channels are left alone.</summary>
+    private Tween? _zoom;
+
+    /// <summary>
+    /// Takes the view to <paramref name="_f"/> degrees over <paramref name="_time"/> seconds, at once for none (a
+    /// tongue that sticks). A new zoom ends the one under way, which would otherwise pull the view back after it.
+    /// </summary>
     public void Zoom(float _f, float _time)
     {
-        if (theCamera is not null)
-            theCamera.TweenFieldOfView(_f, _time).SetOwner(GameObject);
+        if (theCamera is null)
+            return;
+        _zoom?.Kill();
+        _zoom = null;
+        if (_time <= 0f)
+            theCamera.fieldOfView = _f;
+        else
+            _zoom = theCamera.TweenFieldOfView(_f, _time).SetOwner(GameObject);
     }
 
     public void ResetZoom() => Zoom(defaultView, 0.2f);

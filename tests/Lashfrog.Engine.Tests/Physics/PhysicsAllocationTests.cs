@@ -147,6 +147,56 @@ public sealed class PhysicsAllocationTests
     }
 
     [Fact]
+    public void ATipWithACircleSwitchedOffAndOnKeepsItsFixtureAndStillCollides()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var tip = scene.Body("Tip", new Vector2(0f, 2f));
+        var circle = PhysicsScene.Circle(tip.GameObject, 0.25f);
+        void Shot()
+        {
+            tip.Position = new Vector2(0f, 2f);
+            tip.Velocity = Vector2.Zero;
+            tip.GameObject.SetActive(true);
+            scene.Steps(3);
+            tip.GameObject.SetActive(false);
+            scene.Steps(1);
+        }
+        Shot();
+        tip.GameObject.SetActive(true);
+        var fixture = Assert.Single(circle.Fixtures);
+        tip.GameObject.SetActive(false);
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Shot();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, own);
+        tip.GameObject.SetActive(true);
+        Assert.Same(fixture, Assert.Single(circle.Fixtures));
+        // Still a solid circle of its size: it falls and comes to rest on the floor.
+        scene.Steps(150);
+        Assert.InRange(tip.Position.Y, 0.22f, 0.28f);
+    }
+
+    [Fact]
+    public void ACircleResizedWhileSwitchedOffComesBackAtItsNewSize()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var ball = scene.Body("Ball", new Vector2(0f, 2f));
+        var circle = PhysicsScene.Circle(ball.GameObject, 0.25f);
+        scene.Steps(2);
+        ball.GameObject.SetActive(false);
+        circle.Radius = 0.75f;
+        ball.GameObject.SetActive(true);
+        scene.Steps(150);
+        Assert.InRange(ball.Position.Y, 0.72f, 0.78f);
+    }
+
+    [Fact]
     public void ABodySwitchedOffAndOnMovesExactlyAsANewBodyWould()
     {
         (Vector2, float, Vector2) Run(bool reuse)
