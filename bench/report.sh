@@ -15,6 +15,7 @@ dotnet publish src/Lashfrog.Desktop -c Release -r linux-x64 --self-contained fal
 plain=src/Lashfrog.Desktop/bin/Release/net10.0/Lashfrog.dll
 published=$work/published/Lashfrog.dll
 bench=bench/Lashfrog.Bench/bin/Release/net10.0/Lashfrog.Bench.dll
+levels=$(python3 -c "import json,re; print(' '.join(m.group(1) for s in json.load(open('content/scenes/build.json'))['scenes'] for m in [re.search(r'Level_(\\d+)\\.json$', s)] if m))")
 
 echo "== $(date -u +%Y-%m-%dT%H:%MZ), load average $(cut -d' ' -f1-3 /proc/loadavg), $(nproc) cores"
 dotnet "$bench" report
@@ -30,7 +31,7 @@ for build in plain published; do
     t0=$(date +%s%N); dotnet "$dll" --headless --frames 1 --data-dir "$work/data" >/dev/null 2>&1; times+=($(( ($(date +%s%N) - t0) / 1000000 )))
   done
   line="$build: start $(printf '%s\n' "${times[@]}" | sort -n | sed -n 6p) ms"
-  for level in 1 2 3; do
+  for level in $levels; do
     line="$line | Level $level: $(dotnet "$dll" --headless --level $level --script tests/solutions/Level_$level.json --until finish --status --profile --data-dir "$work/data" 2>/dev/null \
       | field "d['stage'], 'ms/frame mean', d['msPerFrame']['mean'], 'x real time', round(1000/60/d['msPerFrame']['mean']), 'own bytes max', d['allocatedBytesPerFrame']['max'], 'Aether bytes max', d['physicsLibraryBytesPerFrame']['max']")"
   done
@@ -43,6 +44,6 @@ echo "window under Xvfb, 1280x720, --uncapped, 600 frames: the render reference,
 x() { xvfb-run -a -s "-screen 0 1280x720x24" "$@"; }
 for mode in clear sprites post; do x dotnet "$bench" reference $mode 600 2>/dev/null | tail -1; done
 echo "home    $(x dotnet "$published" --uncapped --profile --status --frames 600 --data-dir "$work/data" 2>/dev/null | field "d['msPerFrame'], 'own bytes', d['allocatedBytesPerFrame']")"
-for level in 1 2 3; do
+for level in $levels; do
   echo "Level $level $(x dotnet "$published" --level $level --uncapped --profile --status --frames 600 --data-dir "$work/data" 2>/dev/null | field "d['msPerFrame'], 'own bytes', d['allocatedBytesPerFrame'], 'Aether bytes', d['physicsLibraryBytesPerFrame']")"
 done

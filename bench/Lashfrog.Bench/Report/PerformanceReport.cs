@@ -42,7 +42,7 @@ public static class PerformanceReport
     {
         output.WriteLine("bytes per frame after the first second: the engine's and game's own, and Aether's inside its step apart");
         output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   own: median    max   Aether: median    max");
-        for (var level = 1; level <= 3; level++)
+        foreach (var level in Repository.ShippedLevels())
         {
             // The first plays warm the code up, as a long session would; the figures are from the last.
             FrameFigures play = null!;

@@ -59,6 +59,12 @@ public sealed class GameDriver : IGameDriver
 
     public bool PlaySceneFile(Runtime runtime, string sceneName) => Game.Authoring.LevelFilePlay.Play(runtime, sceneName);
 
+    public bool TryLevelOf(string sceneName, out int level)
+    {
+        level = 0;
+        return LevelNames.IsLevel(sceneName) && LevelNames.TryNumber(sceneName, out level);
+    }
+
     public string? Stage(Runtime runtime) => Controller(runtime)?.stage.ToString();
 
     public bool HomeShown(Runtime runtime) => Controller(runtime)?.homeUI is { ActiveInHierarchy: true };

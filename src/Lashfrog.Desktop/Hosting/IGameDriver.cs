@@ -18,6 +18,9 @@ public interface IGameDriver
     /// <summary>Plays the scene file added under <paramref name="sceneName"/> as a level; false (with the reason logged) when it cannot.</summary>
     bool PlaySceneFile(Runtime runtime, string sceneName);
 
+    /// <summary>The level a built scene of that name is (Level_3 is level 3); false for any other scene.</summary>
+    bool TryLevelOf(string sceneName, out int level);
+
     /// <summary>The game's stage by name ("Home", "Game", "Finish", ...), or null before the game controller exists.</summary>
     string? Stage(Runtime runtime);
 

@@ -28,6 +28,7 @@ public sealed class RunController
     private readonly long _frameLimit;
     private bool _homeArmed;
     private bool _loading;
+    private long _writesBefore;
 
     /// <param name="openEnded">True for the window: no default length and no cap.</param>
     public RunController(LaunchOptions options, UntilCondition? until, IGameDriver? driver, Runtime runtime, bool openEnded)
@@ -91,10 +92,12 @@ public sealed class RunController
     public void BeginFrame()
     {
         _loading = _runtime.Scenes.HasPendingLoad;
+        _writesBefore = _runtime.Preferences.SaveCount;
         _profiler?.BeginFrame(_runtime.Physics.LibraryAllocatedBytes);
     }
 
-    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes);
+    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes,
+        saved: _runtime.Preferences.SaveCount != _writesBefore);
 
     /// <summary>Acts on frame <paramref name="frame"/> once it has run; true when the run stops there.</summary>
     public bool AfterFrame(long frame)
@@ -154,6 +157,10 @@ public sealed class RunController
             // would replace them mid-game.
             if (_runtime.Scenes.IndexOf(scene) == 0)
                 _runtime.Log.Error($"--scene {scene}: the first scene starts the game and is not loaded again; name a level or a practice scene. The run goes on in the first scene.");
+            // A level loaded bare would play under the home screen, with no frog born and no clock: play it
+            // as the level select does, as --level would.
+            else if (_driver is not null && _runtime.Scenes.IndexOf(scene) > 0 && _driver.TryLevelOf(scene, out var sceneLevel))
+                _driver.LoadLevel(_runtime, sceneLevel);
             else
                 _runtime.Scenes.LoadScene(scene);
         }

@@ -10,7 +10,7 @@ namespace Lashfrog.Desktop.UI;
 /// <summary>
 /// Draws the canvases over the world, lowest sort order first and each tree in hierarchy order (later
 /// siblings on top): rounded panels with shadows and outlines, pictures, outlined text in the merged font,
-/// and a ring around the control the keyboard or gamepad has selected.
+/// lines in screen pixels, and a ring around the control the keyboard or gamepad has selected.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -49,6 +49,8 @@ internal sealed class UiRenderer : IDisposable
     {
         if (!obj.ActiveSelf || (!isRoot && obj.GetComponent<Canvas>() is not null))
             return;
+        if (!isRoot && obj.GetComponent<UiLine>() is { Enabled: true } line)
+            DrawLine(line);
         if (!isRoot && UiLayout.TryPlace(obj, _screen, out var placement))
         {
             var rect = placement.ScreenRect(_screen);
@@ -63,6 +65,23 @@ internal sealed class UiRenderer : IDisposable
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             DrawNode(children[i].GameObject, isRoot: false);
+    }
+
+    /// <summary>Segments with a round cap at each joint, so a bending line keeps its thickness.</summary>
+    private void DrawLine(UiLine line)
+    {
+        var points = line.Points;
+        if (points.Length < 2 || line.color.A <= 0f || line.width <= 0f)
+            return;
+        var color = UiColor.From(line.color);
+        var radius = line.width * 0.5f;
+        for (var i = 0; i < points.Length - 1; i++)
+        {
+            Raylib.DrawLineEx(points[i], points[i + 1], line.width, color);
+            Raylib.DrawCircleV(points[i + 1], radius, color);
+        }
+        Raylib.DrawCircleV(points[0], radius, color);
+        LastDrawCount++;
     }
 
     private void DrawImage(UiImage image, UiRect r, float k)

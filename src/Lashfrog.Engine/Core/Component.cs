@@ -135,6 +135,13 @@ public abstract class Component
         return false;
     }
 
+    /// <summary>
+    /// Called once for each component of a scene that has just been built, shown or not, before any of them is
+    /// created: make here what play will need later (buffers sized by authored values), so that an object first
+    /// shown in the middle of play makes nothing then.
+    /// </summary>
+    protected internal virtual void OnPrepare() { }
+
     protected internal virtual void OnCreate() { }
 
     protected internal virtual void OnStart() { }

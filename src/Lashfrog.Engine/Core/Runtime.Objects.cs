@@ -61,6 +61,24 @@ public sealed partial class Runtime
             Activate(c);
     }
 
+    /// <summary>Lets every component of a scene just built, shown or not, make what it will need in play.</summary>
+    internal void PrepareScene(Scene scene)
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.Scene != scene || o.IsTemplate || o.Root.IsTemplate || o.IsDestroyed)
+                continue;
+            var components = o.Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                var c = components[j];
+                ServiceTable.Prepare(c.GetType());
+                Invoke(c, static x => x.OnPrepare(), "OnPrepare");
+            }
+        }
+    }
+
     private void FlushPendingCreation()
     {
         var i = 0;

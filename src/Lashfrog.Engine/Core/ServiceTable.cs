@@ -61,6 +61,13 @@ public sealed class ServiceTable
         return types.ToArray();
     }
 
+    /// <summary>Makes the per-class plans of <paramref name="type"/> now, so its first creation and start make none.</summary>
+    internal static void Prepare(Type type)
+    {
+        ServedTypes.GetOrAdd(type, static t => Served(t));
+        Needs.GetOrAdd(type, static t => FindNeeds(t));
+    }
+
     /// <summary>Fills the component's empty <see cref="NeedsAttribute"/> fields; the plan per class is made once.</summary>
     internal void FillNeeds(Component c, Logging.Log log)
     {

@@ -19,6 +19,9 @@ public sealed partial class ParticleEffect
     private float _sweep = -1f;
     private Random? _random;
 
+    /// <summary>An effect shown only later in play (a star's burst) gets its store with the scene.</summary>
+    protected internal override void OnPrepare() => EnsureStore();
+
     protected internal override void OnCreate()
     {
         EnsureStore();
@@ -146,6 +149,8 @@ public sealed partial class ParticleEffect
         if (count <= 0)
             return;
         EnsureStore();
+        if (_count + count > _particles.Length)
+            GrowStore(_count + count);
         var random = _random ??= Runtime.Random.Fork();
         var capacity = Math.Min(Math.Max(0, maxParticles), _particles.Length);
         var world = simulationSpace == ParticleSimulationSpace.World;
@@ -205,14 +210,56 @@ public sealed partial class ParticleEffect
         p.Size = p.StartSize * (1f + (endSizeMultiplier - 1f) * age);
     }
 
+    /// <summary>
+    /// A store for as many particles as the emission can keep alive at once (rate times the longest lifetime, the
+    /// bursts of the cycles a particle outlives, and a margin), never above <see cref="maxParticles"/>: most
+    /// effects keep a few dozen alive, and a full-size store for each would cost the load dearly.
+    /// </summary>
     private void EnsureStore()
     {
-        var wanted = Math.Max(1, maxParticles);
-        if (_particles.Length == wanted)
+        var limit = Math.Max(1, maxParticles);
+        if (_particles.Length > 0 && _particles.Length <= limit)
             return;
-        var store = new Particle[wanted];
-        _count = Math.Min(_count, wanted);
+        Resize(Math.Min(limit, ExpectedLiveParticles()));
+    }
+
+    /// <summary>Room for <paramref name="wanted"/> particles, up to the limit: for emission changed after the start.</summary>
+    private void GrowStore(int wanted)
+    {
+        var limit = Math.Max(1, maxParticles);
+        if (_particles.Length >= limit)
+            return;
+        Resize(Math.Min(limit, Math.Max(wanted, _particles.Length * 2)));
+    }
+
+    private void Resize(int size)
+    {
+        var store = new Particle[Math.Max(1, size)];
+        _count = Math.Min(_count, store.Length);
         Array.Copy(_particles, store, _count);
         _particles = store;
+    }
+
+    internal int StoreSize => _particles.Length;
+
+    private const float MinimumStore = 64f;
+
+    /// <summary>
+    /// Makes room now for what the emission keeps alive, for code that changes the rate or the lifetime after the
+    /// scene has loaded (the store would otherwise grow while the effect plays).
+    /// </summary>
+    public void ReserveForEmission() => GrowStore(ExpectedLiveParticles());
+
+    private int ExpectedLiveParticles()
+    {
+        var longest = MathF.Max(startLifetime + MathF.Max(0f, startLifetimeSpread) * 0.5f, 0f);
+        var fromRate = emissionEnabled ? MathF.Ceiling(MathF.Max(0f, rateOverTime) * longest * 1.5f) : 0f;
+        var burst = 0;
+        foreach (var b in bursts)
+            burst += Math.Max(0, b.count);
+        var cycles = looping && duration > 0f ? (int)MathF.Ceiling(longest / duration) + 1 : 1;
+        // Replays while the last burst still lives, and emission a little above the estimate, fit in the floor.
+        var need = MathF.Max(fromRate + (float)burst * cycles + 8f, MinimumStore);
+        return need >= int.MaxValue ? int.MaxValue : (int)need;
     }
 }

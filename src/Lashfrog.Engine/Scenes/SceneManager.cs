@@ -230,6 +230,7 @@ public sealed class SceneManager
         try
         {
             prepared.Build(_runtime, scene);
+            _runtime.PrepareScene(scene);
         }
         catch (Exception e)
         {

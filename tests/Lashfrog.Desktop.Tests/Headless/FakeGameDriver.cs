@@ -23,6 +23,12 @@ public sealed class FakeGameDriver : IGameDriver
 
     public bool PlaySceneFile(Runtime runtime, string sceneName) => true;
 
+    public bool TryLevelOf(string sceneName, out int level)
+    {
+        level = 0;
+        return sceneName.StartsWith("Level_", StringComparison.Ordinal) && int.TryParse(sceneName["Level_".Length..], out level);
+    }
+
     public string? Stage(Runtime runtime) => runtime.Time.FrameCount >= finishAtFrame ? "Finish" : "Game";
 
     public bool HomeShown(Runtime runtime) => homeShownAt(runtime.Time.FrameCount);

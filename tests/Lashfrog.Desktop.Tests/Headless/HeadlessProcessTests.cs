@@ -118,6 +118,20 @@ public sealed class HeadlessProcessTests
     }
 
     [Fact]
+    public void ALevelNamedAsASceneIsPlayedAsTheLevelSelectWouldNotUnderTheHomeScreen()
+    {
+        using var data = new TempFolder();
+        var result = RunnerProcess.Run("--headless", "--scene", "Level_2", "--frames", "240", "--status", "--data-dir", data.Path);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var status = SingleStatusLine(result);
+        Assert.Equal("Level_2", status.GetProperty("scene").GetString());
+        Assert.Equal(2, status.GetProperty("level").GetInt32());
+        Assert.Equal("Game", status.GetProperty("stage").GetString());
+        Assert.Empty(status.GetProperty("errors").EnumerateArray());
+    }
+
+    [Fact]
     public void AMissingLevelFileIsReportedAndTheRunGoesOn()
     {
         using var temp = new TempFolder();

@@ -47,4 +47,25 @@ public sealed class ParticleContentTests
         Assert.Equal(3, original.ParticleCount);
         Assert.Equal(9, copy.ParticleCount);
     }
+
+    [Fact]
+    public void AHiddenEffectGetsItsStoreWithTheSceneSoShowingItLaterMakesNone()
+    {
+        using var content = new TempContent().Json("scenes/Star.json", """
+            { 'objects': [ { 'name': 'Star', 'children': [ { 'name': 'Burst', 'active': false, 'components': [
+                { 'type': 'ParticleEffect', 'fields': { 'rateOverTime': 20, 'startLifetime': 1, 'maxParticles': 500 } } ] } ] } ] }
+            """);
+        var rt = content.Runtime("scenes/Star.json");
+        Assert.True(rt.Scenes.LoadSceneImmediate("Star"));
+        var burst = rt.Find("Star")!.FindChild("Burst")!;
+        var effect = burst.GetComponent<ParticleEffect>()!;
+
+        Assert.False(effect.Created);
+        Assert.InRange(effect.StoreSize, 30, 100);
+        var store = effect.StoreSize;
+        burst.SetActive(true);
+        ParticleFixture.Run(rt, 2f);
+        Assert.True(effect.ParticleCount >= 19, $"{effect.ParticleCount} alive");
+        Assert.Equal(store, effect.StoreSize);
+    }
 }

@@ -275,4 +275,55 @@ public sealed class ParticleEmissionTests
         Assert.Equal(0, allocated);
         Assert.True(effect.ParticleCount > 50);
     }
+
+    [Theory]
+    [InlineData(10f, 1f, 0, 64)]     // a few alive: the floor
+    [InlineData(200f, 1f, 0, 308)]   // rate times lifetime, with room to spare
+    [InlineData(0f, 1f, 40, 64)]     // one burst
+    [InlineData(2000f, 1f, 0, 1000)] // never above the cap
+    public void TheStoreFitsWhatTheEmissionKeepsAlive(float rate, float lifetime, int burst, int expected)
+    {
+        var rt = new Runtime();
+        var effect = ParticleFixture.Make(rt, e =>
+        {
+            e.rateOverTime = rate;
+            e.startLifetime = lifetime;
+            e.looping = false;
+            if (burst > 0)
+                e.bursts = [new ParticleBurst(0f, burst)];
+        });
+        rt.Frame(ParticleFixture.Dt);
+        Assert.Equal(expected, effect.StoreSize);
+    }
+
+    [Fact]
+    public void EmissionRaisedAfterTheStartGrowsTheStoreUpToTheCapAndNoFurther()
+    {
+        var rt = new Runtime();
+        var effect = ParticleFixture.Make(rt, e =>
+        {
+            e.rateOverTime = 10f;
+            e.startLifetime = 2f;
+            e.maxParticles = 150;
+        });
+        rt.Frame(ParticleFixture.Dt);
+        Assert.Equal(64, effect.StoreSize);
+
+        effect.rateOverTime = 600f;
+        ParticleFixture.Run(rt, 1f);
+        Assert.Equal(150, effect.StoreSize);
+        Assert.Equal(150, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void ReservingAfterAReshapeMakesRoomBeforeTheEffectPlays()
+    {
+        var rt = new Runtime();
+        var effect = ParticleFixture.Make(rt, e => e.playOnAwake = false);
+        rt.Frame(ParticleFixture.Dt);
+        effect.rateOverTime = 100f;
+        effect.startLifetime = 3f;
+        effect.ReserveForEmission();
+        Assert.Equal(458, effect.StoreSize);
+    }
 }

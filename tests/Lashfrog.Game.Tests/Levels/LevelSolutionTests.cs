@@ -42,20 +42,7 @@ public sealed class LevelSolutionTests
     public void SolutionFinishesTheLevelAndWritesItsRecords(int level, bool takesTheStar)
     {
         using var data = new LevelDataFolder();
-        var runtime = StartGame(level, data.Path);
-        var game = runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!;
-        game.LoadLevel_X(level);
-
-        var frames = StepUntil(runtime, () => game.stage == GamePlay.Stage.Finish, FinishWithinFrames);
-
-        Assert.True(game.stage == GamePlay.Stage.Finish,
-            $"Level {level} was not finished within {frames} frames; the frog is at {Frog(runtime)} in state " +
-            $"{runtime.Find(GameNames.Frog)?.GetComponent<Lashfrog.Game.Player.Frog>()?.state}. Log: {string.Join(" | ", runtime.Log.Errors)}");
-        Assert.Equal(0, game.deathCount);
-        Assert.Equal("Level_" + level, runtime.Scenes.ActiveSceneName);
-
-        StepUntil(runtime, () => game.finishUI is { ActiveInHierarchy: true }, FinishScreenWithinFrames);
-        Assert.True(game.finishUI is { ActiveInHierarchy: true }, "the finish screen did not show");
+        var (runtime, game) = PlayToTheFinishScreen(level, data.Path);
 
         var prefs = runtime.Preferences;
         Assert.Equal(level + 1, prefs.GetInt(game.key_Unlock));
@@ -64,6 +51,28 @@ public sealed class LevelSolutionTests
         Assert.InRange(prefs.GetFloat(timeKey), 1f, FinishWithinFrames * FrameTime);
         Assert.Equal(game.timer, prefs.GetFloat(timeKey), 3);
         Assert.Equal(takesTheStar ? 1 : 0, prefs.GetInt(game.key_LevelStar + level));
+    }
+
+    /// <summary>The levels with a second run, tests/solutions/Level_N_star.json, that takes the star on its detour.</summary>
+    public static TheoryData<int> LevelsWithAStarRun()
+    {
+        var levels = new TheoryData<int>();
+        foreach (var path in Directory.GetFiles(Path.Combine(RepositoryRoot, "tests", "solutions"), "Level_*_star.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (int.TryParse(name["Level_".Length..^"_star".Length], out var level))
+                levels.Add(level);
+        }
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsWithAStarRun))]
+    public void StarRunTakesTheStarAndFinishes(int level)
+    {
+        using var data = new LevelDataFolder();
+        var (runtime, game) = PlayToTheFinishScreen(level, data.Path, "_star");
+        Assert.Equal(1, runtime.Preferences.GetInt(game.key_LevelStar + level));
     }
 
     [Theory]
@@ -110,6 +119,26 @@ public sealed class LevelSolutionTests
         var cameraBoxes = new List<Lashfrog.Game.Cameras.CameraBox>();
         runtime.FindComponents(cameraBoxes);
         Assert.NotEmpty(cameraBoxes);
+    }
+
+    /// <summary>Plays tests/solutions/Level_N{run}.json from the level select's load to the finish card, without a death.</summary>
+    private static (Runtime Runtime, GamePlay Game) PlayToTheFinishScreen(int level, string dataDirectory, string run = "")
+    {
+        var runtime = StartGame(level, dataDirectory, run);
+        var game = runtime.Find(GameNames.GamePlay)!.GetComponent<GamePlay>()!;
+        game.LoadLevel_X(level);
+
+        var frames = StepUntil(runtime, () => game.stage == GamePlay.Stage.Finish, FinishWithinFrames);
+
+        Assert.True(game.stage == GamePlay.Stage.Finish,
+            $"Level {level} (Level_{level}{run}.json) was not finished within {frames} frames; the frog is at {Frog(runtime)} in state " +
+            $"{runtime.Find(GameNames.Frog)?.GetComponent<Lashfrog.Game.Player.Frog>()?.state}. Log: {string.Join(" | ", runtime.Log.Errors)}");
+        Assert.Equal(0, game.deathCount);
+        Assert.Equal("Level_" + level, runtime.Scenes.ActiveSceneName);
+
+        StepUntil(runtime, () => game.finishUI is { ActiveInHierarchy: true }, FinishScreenWithinFrames);
+        Assert.True(game.finishUI is { ActiveInHierarchy: true }, "the finish screen did not show");
+        return (runtime, game);
     }
 
     private static Runtime StartGame(int level, string dataDirectory, string run = "")

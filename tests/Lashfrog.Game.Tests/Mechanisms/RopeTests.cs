@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Rendering;
+using Lashfrog.Engine.UI;
 using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.Game.Tests.Fixtures;
 
@@ -97,5 +98,33 @@ public sealed class RopeTests
         rope.ropeSegments[1] = new RopeSegment(new Vector2(0.6f, -0.8f));
         rope.ApplyConstraint();
         Assert.Equal(0.5f, rope.ropeSegments[1].posNow.Length(), 4);
+    }
+
+    [Fact]
+    public void On_a_menu_it_hangs_from_the_mouse_in_screen_pixels_and_follows_it()
+    {
+        var rig = GameRig.Bare(0.02f);
+        var camera = rig.Runtime.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(5f, -3f, -10f);
+        var lens = camera.AddComponent<Camera>();
+        lens.isMain = true;
+        var obj = rig.Runtime.CreateObject("PointerRope");
+        var line = obj.AddComponent<UiLine>();
+        var rope = obj.AddComponent<Rope>();
+        rig.Input.PointerScreen = new Vector2(400f, 300f);
+        rig.Seconds(0.5f);
+
+        Assert.Equal(35, line.PointCount);
+        Assert.Equal(400f, line.Points[0].X, 2);
+        Assert.Equal(300f, line.Points[0].Y, 2);
+        for (var i = 1; i < line.PointCount; i++)
+            Assert.True(line.Points[i].Y > line.Points[i - 1].Y, $"point {i} at {line.Points[i]} does not hang below point {i - 1}");
+        Assert.Equal(rope.lineWidth * lens.PixelsPerUnit(0f, lens.ScreenSize.Y), line.width, 3);
+
+        rig.Input.PointerScreen = new Vector2(900f, 200f);
+        rig.Frame();
+        Assert.Equal(900f, line.Points[0].X, 2);
+        Assert.Equal(200f, line.Points[0].Y, 2);
+        Assert.True(line.Points[^1].X < 900f, "the free end lags behind a quick move to the right");
     }
 }

@@ -88,7 +88,8 @@ public sealed class BossFlagRespawnTests
         game.PlayLevel(10);
         var boss = game.Runtime.FindComponent<BigWawa>()!;
         boss.StartSequence(boss.Change_Birth());
-        game.Seconds(6.5f);
+        // Crash it as it starts to run: the small guy sleeps close to the start, so a longer chase reaches the frog.
+        Assert.True(game.FrameUntil(() => boss.isMove, 7 * 60), "the boss was not born");
         boss.StartSequence(boss.Crash());
         game.Seconds(8f);
         var star = boss.star!;

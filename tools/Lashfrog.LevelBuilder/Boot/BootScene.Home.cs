@@ -1,5 +1,7 @@
+using Lashfrog.Engine.UI;
 using Lashfrog.Game.Audio;
 using Lashfrog.Game.Flow;
+using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.Game.Menus;
 using Lashfrog.LevelBuilder.Scenes;
 using static Lashfrog.LevelBuilder.Boot.Palette;
@@ -42,7 +44,16 @@ public static partial class BootScene
                     font: 76, icon: "sprites/ui/play.svg"),
                 Node("Hint", Rect((0.5, 0), pos: (0, 70), size: (1400, 60)),
                     Text("aim with the mouse  ·  hold the left button to charge  ·  release to lash", 40, color: "#FFFFFF",
-                        outline: GrassDark, outlineWidth: 4)));
+                        outline: GrassDark, outlineWidth: 4)),
+                PointerRope());
+
+    /// <summary>A short pink rope, like the frog's tongue, hanging from the pointer and swinging as it moves.</summary>
+    private static SceneObject PointerRope() =>
+        Node("PointerRope",
+            ComponentData.Of<UiLine>().Set(nameof(UiLine.color), Pink),
+            ComponentData.Of<Rope>()
+                .Set(nameof(Rope.ropeSegLen), 0.09)
+                .Set(nameof(Rope.lineWidth), 0.11));
 
     /// <summary>A level's slot: a locked face, and the pressable button the level select shows once it is unlocked.</summary>
     private static (SceneObject Locked, SceneObject Pressable) LevelButton(int level)
@@ -117,5 +128,6 @@ public static partial class BootScene
                 anchor: (0, 0.5)),
             RoundButton("NextPage", "sprites/ui/arrow_right.svg", nameof(GamePlay.ShowNextPage), (-120, -70), 150, Orange, OrangeDark,
                 anchor: (1, 0.5)),
+            PointerRope(),
             SettingsPanel());
 }

@@ -111,6 +111,11 @@ public sealed class Fountain : TriggerZone
         SetJet(fountain_1, e, b, 12.5f, 6f, g, h);
         SetJet(fountain_2, e, b, 12.5f, 6f, g, h);
         SetJet(fountain_3, e, b, 14.42f, 8f, g, h);
+
+        // Room for the reshaped emission now, not while the fountain plays.
+        foreach (var effect in (ReadOnlySpan<ParticleEffect?>)[fountain_0, fountain_1, fountain_2, fountain_3, bottom_middle,
+                     bottom_left, bottom_right, bottom_mist, top_middle, top_left, top_right, top_spume])
+            effect?.ReserveForEmission();
     }
 
     /// <summary>A jet's start speed: √height × b × <paramref name="k"/>.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
+using Lashfrog.Engine.UI;
 
 namespace Lashfrog.Game.Level.Mechanisms;
 
@@ -8,6 +9,8 @@ namespace Lashfrog.Game.Level.Mechanisms;
 /// A decorative rope that trails the pointer: a chain of points moved by verlet integration and held together by
 /// distance constraints, not by physics bodies, its first point pinned to the pointer in the plane of play and the
 /// rest hanging under a light gravity; a line is drawn through the points every frame. It touches nothing.
+/// With a <see cref="LineRenderer"/> the line is drawn in the world; with a <see cref="UiLine"/> instead (a rope on a
+/// menu), over the menu's canvas, the points seen through the main camera.
 /// </summary>
 public sealed class Rope : Component
 {
@@ -18,6 +21,7 @@ public sealed class Rope : Component
     public static readonly Vector2 Gravity = new(0f, -1.5f);
 
     [NotAuthored] public LineRenderer? lineRenderer;
+    [NotAuthored] public UiLine? uiLine;
     [NotAuthored] public List<RopeSegment> ropeSegments = new();
     public float ropeSegLen = 0.25f;
     public int segmentLength = 35;
@@ -26,10 +30,12 @@ public sealed class Rope : Component
     private Camera? _camera;
     private Vector2 _pin;
     private Vector3[] _line = [];
+    private Vector2[] _screenLine = [];
 
     protected override void OnStart()
     {
         lineRenderer = GetComponent<LineRenderer>();
+        uiLine = lineRenderer is null ? GetComponent<UiLine>() : null;
         var p = PointerOrPin();
         ropeSegments.Clear();
         for (var i = 0; i < segmentLength; i++)
@@ -38,6 +44,7 @@ public sealed class Rope : Component
             p.Y -= ropeSegLen;
         }
         _line = new Vector3[Math.Max(segmentLength, 0)];
+        _screenLine = uiLine is null ? [] : new Vector2[Math.Max(segmentLength, 0)];
     }
 
     protected override void OnPhysicsStep() => Simulate();
@@ -94,6 +101,11 @@ public sealed class Rope : Component
 
     public void DrawRope()
     {
+        if (uiLine is not null)
+        {
+            DrawOnScreen(uiLine);
+            return;
+        }
         if (lineRenderer is null)
             return;
         lineRenderer.startWidth = lineWidth;
@@ -104,20 +116,34 @@ public sealed class Rope : Component
         lineRenderer.SetPositions(_line.AsSpan(0, count));
     }
 
+    private void DrawOnScreen(UiLine line)
+    {
+        if (!MainCamera(out var camera))
+            return;
+        var count = Math.Min(_screenLine.Length, ropeSegments.Count);
+        for (var i = 0; i < count; i++)
+            _screenLine[i] = camera.WorldToScreen(new Vector3(ropeSegments[i].posNow, 0f));
+        line.width = lineWidth * camera.PixelsPerUnit(0f, camera.ScreenSize.Y);
+        line.SetPoints(_screenLine.AsSpan(0, count));
+    }
+
+    private bool MainCamera(out Camera camera)
+    {
+        if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled)
+            _camera = Camera.FindMain(Runtime);
+        camera = _camera!;
+        return _camera is not null;
+    }
+
     /// <summary>The pointer in the plane of play; where there is none (no mouse yet, no camera) the last pin stays.</summary>
     private Vector2 PointerOrPin()
     {
         if (Input.PointerWorldOverride is { } scripted)
             return _pin = scripted;
-        if (Input.PointerScreen is { } screen)
+        if (Input.PointerScreen is { } screen && MainCamera(out var camera))
         {
-            if (_camera is null || _camera.IsDestroyed || !_camera.IsActiveAndEnabled)
-                _camera = Camera.FindMain(Runtime);
-            if (_camera is not null)
-            {
-                var w = _camera.ScreenToWorld(screen, 0f);
-                return _pin = new Vector2(w.X, w.Y);
-            }
+            var w = camera.ScreenToWorld(screen, 0f);
+            return _pin = new Vector2(w.X, w.Y);
         }
         if (ropeSegments.Count == 0)
             _pin = new Vector2(Transform.Position.X, Transform.Position.Y);
