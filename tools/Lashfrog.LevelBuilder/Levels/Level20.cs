@@ -215,7 +215,7 @@ public sealed class Level20 : LevelSource
         Overhang("Rock_55", WallX + 6, 15.5),
 
         // Over the wall: a dark gap, a rock over it, the gate's ledge beyond.
-        Overhang("Rock_56", GapFrom + 8, 14.4),
+        Overhang("Rock_56", GapFrom + 14, 18.6),
 
         Boss((-18, Floor + 0.48), Floor, [(2, 8)], dieX: WallX, minSpeed: 5, maxSpeed: 20, a: 0.6, b: 1),
 
