@@ -64,6 +64,7 @@ public sealed partial class CameraF : Component
 
     protected override void OnLateFrame()
     {
+        AdvanceZoom();
         if (target is null || target.GameObject.IsDestroyed)
             return;
         var t = GetTargetPos();
