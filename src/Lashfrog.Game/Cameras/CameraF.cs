@@ -65,6 +65,7 @@ public sealed partial class CameraF : Component
     protected override void OnLateFrame()
     {
         AdvanceZoom();
+        AdvanceReturn();
         if (target is null || target.GameObject.IsDestroyed)
             return;
         var t = GetTargetPos();

@@ -277,16 +277,25 @@ public sealed class PhysicsAllocationTests
     [Fact]
     public void BodiesMovingInsideTriggersAllocateNothing()
     {
-        var scene = new PhysicsScene();
-        var (weight, links) = Chain(scene);
-        // A room-sized static trigger around the whole swing (a camera scope), and a sensor on the weight.
-        var scope = scene.Object("Scope", new Vector2(2f, 5f));
-        PhysicsScene.Box(scope, new Vector2(24f, 24f), trigger: true);
-        var stays = scope.AddComponent<StayCounter>();
-        PhysicsScene.Circle(weight.GameObject, 0.6f, trigger: true);
-        var kinematic = scene.Body("Sweeper", new Vector2(-3f, 7f), RigidBodyType.Kinematic);
-        PhysicsScene.Box(kinematic.GameObject, new Vector2(0.5f, 0.5f), trigger: true);
-        kinematic.Velocity = new Vector2(1f, 0f);
+        (PhysicsScene Scene, List<RigidBody> Links, StayCounter Stays) Build()
+        {
+            var scene = new PhysicsScene();
+            var (weight, links) = Chain(scene);
+            // A room-sized static trigger around the whole swing (a camera scope), and a sensor on the weight.
+            var scope = scene.Object("Scope", new Vector2(2f, 5f));
+            PhysicsScene.Box(scope, new Vector2(24f, 24f), trigger: true);
+            var stays = scope.AddComponent<StayCounter>();
+            PhysicsScene.Circle(weight.GameObject, 0.6f, trigger: true);
+            var kinematic = scene.Body("Sweeper", new Vector2(-3f, 7f), RigidBodyType.Kinematic);
+            PhysicsScene.Box(kinematic.GameObject, new Vector2(0.5f, 0.5f), trigger: true);
+            kinematic.Velocity = new Vector2(1f, 0f);
+            return (scene, links, stays);
+        }
+        // The same run once before, so that code first reached late in it is compiled before the count, whatever
+        // the tests running beside this one have compiled already.
+        Build().Scene.Steps(260);
+
+        var (scene, links, stays) = Build();
         scene.Steps(60);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var staysBefore = stays.Count;

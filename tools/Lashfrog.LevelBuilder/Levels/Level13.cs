@@ -28,7 +28,7 @@ public sealed class Level13 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(180, 20, 420),
+        SkyBackdrop(180, 10, 420),
         Bedrock(-60, 440, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (4, 0.2), (12, 0.1), Sharp(17, 0.2),
             Sharp(17, -14), Sharp(-40, -14)], top: (1, 7)),
@@ -42,20 +42,20 @@ public sealed class Level13 : LevelSource
         Terrain("Shelf", [Sharp(73, -14), (73.2, 8), (74.4, 10.2), (80, 10.5), (86, 10.6), (94, 10.4), (100, 10.8), (102, 10), Sharp(102.4, -14)],
             top: (1, 5)),
         Terrain("Crag", [Sharp(101.8, -14), (102, 10), (103, 16), (106, 18.4), (112, 18.6), (118, 18.5), (124, 18.6), (128.6, 18.4),
-            (129.4, 17), Sharp(129.8, -14)], top: (3, 7)),
+            Sharp(129.4, 18.1), Sharp(129.6, -14)], top: (3, 7)),
         .. Pit("Chasm", 39, 73.4, 9.6, 1.4),
 
         // Past the crag the sky cannons carry the frog over spiked gulfs: one, then three in a row.
         RockKnob("Rock_Crag", 123.2, 25.6, 2),
         .. CannonAt("Cannon_Crag", (123, 20), -30, 24),
-        .. Pit("Gulf", 129.6, 146, 16.6, 10),
+        .. Pit("Gulf", 129.6, 146, 18.4, 10),
         SkyCannon("Cannon_Sky_Gulf", (137.8, 25.5)),
         // Its far edge rises: a frog rolling in stops under the cannon, and a pull up at the rock above takes it in.
         Terrain("Ledge", [Sharp(145.8, -14), (146, 16), (147.4, 19.2), (152, 19.6), (158, 19.5), (161, 20.3), (162.4, 21.9), Sharp(163.2, 22.9),
             Sharp(163.4, -14)], top: (2, 7)),
         RockKnob("Rock_Ledge", 158.6, 29.6, 2),
-        .. CannonAt("Cannon_Ledge", (159.6, 24.4), -30, 24),
-        .. Pit("Gulf_Wide", 163.4, 203, 17.6, 10.6),
+        SkyCannon("Cannon_Ledge", (159.6, 24.4), 0),
+        .. Pit("Gulf_Wide", 163.4, 203, 20.2, 10.6),
         SkyCannon("Cannon_Sky_1", (171, 26.5)),
         SkyCannon("Cannon_Sky_2", (181, 30)),
         SkyCannon("Cannon_Sky_3", (191, 27)),
@@ -76,25 +76,25 @@ public sealed class Level13 : LevelSource
 
         // A portal low in a spiked pit, its partner high over the far side: fire down into it to come out above,
         // falling into the sky cannon that waits there.
-        .. Pit("Pit_Dive", 253.6, 290, 31, 18),
+        .. Pit("Pit_Dive", 253.6, 290, 32.4, 18),
         PortalPair("Portal_Dive", (261.4, 29), (282, 44), "#52d1ffe6"),
         SkyCannon("Cannon_Sky_Dive", (284.1, 42.7)),
         // The mesa's far edge rises, so a frog rolling in stops short of the gulf, under the cannon: a pull up at the
         // rock above takes it in.
         Terrain("Mesa", [Sharp(289.8, -14), (290, 30), (291.4, 33.6), (296, 34), (302, 34.1), (307, 34), (310, 34.8), (311.4, 36.4),
             Sharp(312.2, 37.4), Sharp(312.4, -14)], top: (2, 8)),
-        .. CannonAt("Cannon_Mesa", (306, 38.6), -30, 24),
+        SkyCannon("Cannon_Mesa", (306, 38.6), 0),
         RockKnob("Rock_Mesa", 305, 43.8, 2),
 
         // Four sky cannons up and down over the last gulf, then the gate.
-        .. Pit("Gulf_Last", 312.4, 352, 31, 24),
+        .. Pit("Gulf_Last", 312.4, 352, 37, 24),
         SkyCannon("Cannon_Sky_4", (318, 40)),
         SkyCannon("Cannon_Sky_5", (327, 46)),
         SkyCannon("Cannon_Sky_6", (336, 41)),
         SkyCannon("Cannon_Sky_7", (345, 47)),
         // The gate's crag, walled behind: a frog fired at the gate that would fly past it hits the wall and drops in.
         // Its top dips to the whirlpool, so a frog that lands either side of it rolls in.
-        Terrain("Gate_Crag", [Sharp(352, -14), (352.2, 36), (353.4, 39.6), (355.6, 40.2), (358, 39.5), (360.4, 40.2), Sharp(361.6, 40.8),
+        Terrain("Gate_Crag", [Sharp(352, -14), Sharp(352.2, 38.8), (353.4, 39.6), (355.6, 40.2), (358, 39.5), (360.4, 40.2), Sharp(361.6, 40.8),
             (362.6, 42), (363.2, 47), (364.4, 53), (368, 55), Sharp(400, 56), Sharp(400, -14)], top: (2, 6)),
 
         .. CannonAt("Cannon_Meadow", (8, 1.6), -40, 16),
@@ -110,7 +110,7 @@ public sealed class Level13 : LevelSource
         CameraZone("Camera_Edge", (32, 15), (12, 10), CameraMode.Follow, offset: (8, 3, 0)),
         CameraZone("Camera_Shelf", (92, 14), (18, 10), CameraMode.Follow, offset: (3, 5, 0)),
         CameraZone("Camera_Crag", (118, 21), (20, 10), CameraMode.Follow, offset: (8, 3, 0)),
-        CameraZone("Camera_Ledge", (154, 22), (16, 10), CameraMode.Follow, offset: (8, 3, 0)),
+        CameraZone("Camera_Ledge", (154, 22), (16, 10), CameraMode.Follow, offset: (8, 1, 0)),
         CameraZone("Camera_Terrace", (214, 24), (22, 10), CameraMode.Follow, offset: (4, 5, 0)),
         CameraZone("Camera_High", (246, 36), (18, 10), CameraMode.Follow, offset: (7, 1, 0)),
         CameraZone("Camera_Mesa", (302, 37), (20, 10), CameraMode.Follow, offset: (8, 4, 0)),
@@ -128,6 +128,7 @@ public sealed class Level13 : LevelSource
         .. GrassRow("Tuft_Gate", [355, 360], 40),
     ];
 
-    /// <summary>A cannon hanging in the sky, its barrel turned down and back, that catches the frog fired into it.</summary>
-    private static SceneObject SkyCannon(string name, V2 pos) => Placed(name, "templates/level/cannon.json", pos).Rotated(-100);
+    /// <summary>A cannon hanging in the sky, its barrel first turned <paramref name="rotation"/> degrees (down and back unless given), that catches the frog fired into it.</summary>
+    private static SceneObject SkyCannon(string name, V2 pos, double rotation = -100) =>
+        Placed(name, "templates/level/cannon.json", pos).Rotated(rotation);
 }
