@@ -167,10 +167,10 @@ public sealed class Level19 : LevelSource
         CameraZone("Camera_Cliff", (289, 12), (30, 14), CameraMode.Follow, offset: (4, 3, 0)),
         CameraZone("Camera_High", (356, 22), (64, 20), CameraMode.Follow, offset: (3, 0, 0)),
         // Each cannon's zone looks ahead to where it fires.
-        CameraZone("Camera_Island", (397, 18), (18, 14), CameraMode.Follow, offset: (12, -1, 0)),
+        CameraZone("Camera_Island", (397, 18), (18, 14), CameraMode.Follow, offset: (14, -1, 0)),
         CameraZone("Camera_Shelf", (433, 17), (54, 26), CameraMode.Follow, offset: (7, 0, 0)),
         CameraZone("Camera_Sky", (472, 17), (24, 26), CameraMode.Follow, offset: (8, -5, 0)),
-        CameraZone("Camera_Island_8", (577.5, 16), (29, 22), CameraMode.Follow, offset: (12, 3, 0)),
+        CameraZone("Camera_Island_8", (577.5, 16), (29, 22), CameraMode.Follow, offset: (12, 5, 0)),
         CameraZone("Camera_Sky_2", (612.5, 16), (41, 22), CameraMode.Follow, offset: (10, -4, 0)),
         CameraZone("Camera_Crag", (660, 26), (36, 36), CameraMode.Follow, offset: (3, 5, 0)),
         .. CameraScope(-14, 680, 3, 34),
