@@ -8,7 +8,10 @@ namespace Lashfrog.Desktop.Hosting;
 /// </summary>
 public sealed class FrameProfiler
 {
-    /// <summary>Frames at the start (JIT, first starts, content) left out of the steady figures.</summary>
+    /// <summary>
+    /// Frames left out of the steady figures at the start of the run and after each scene load: the first second
+    /// of play (JIT, first starts, a level's birth), not yet steady.
+    /// </summary>
     public const int WarmUpFrames = 60;
 
     private readonly List<double> _milliseconds = new(4096);
@@ -16,6 +19,7 @@ public sealed class FrameProfiler
     private readonly List<long> _libraryBytes = new(4096);
     private readonly List<int> _fixedSteps = new(4096);
     private readonly List<bool> _loaded = new(4096);
+    private readonly List<bool> _saved = new(4096);
     private long _startTicks;
     private long _startBytes;
     private long _startLibraryBytes;
@@ -33,7 +37,8 @@ public sealed class FrameProfiler
     /// <param name="fixedSteps">Fixed steps the frame ran.</param>
     /// <param name="completedLoad">The frame completed a scene load, which is never a steady frame.</param>
     /// <param name="libraryBytes">The physics library's allocation count now.</param>
-    public void EndFrame(int fixedSteps, bool completedLoad, long libraryBytes = 0)
+    /// <param name="saved">The frame wrote the preference store (a finish's records, a setting): reported apart.</param>
+    public void EndFrame(int fixedSteps, bool completedLoad, long libraryBytes = 0, bool saved = false)
     {
         var ticks = Stopwatch.GetTimestamp() - _startTicks;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
@@ -43,12 +48,14 @@ public sealed class FrameProfiler
         _libraryBytes.Add(library);
         _fixedSteps.Add(fixedSteps);
         _loaded.Add(completedLoad);
+        _saved.Add(saved);
     }
 
-    /// <summary>The figures over the steady frames: after the warm-up, without scene loads.</summary>
+    /// <summary>The figures over the steady frames (after the warm-ups, without loads and saves), and the saves apart.</summary>
     public ProfileSummary Summarize()
     {
         var steady = SteadyFrames();
+        var saving = Enumerable.Range(0, FrameCount).Where(i => _saved[i]).ToArray();
         var ms = steady.Select(i => _milliseconds[i]).Order().ToArray();
         var bytes = steady.Select(i => _bytes[i]).Order().ToArray();
         var library = steady.Select(i => _libraryBytes[i]).Order().ToArray();
@@ -63,7 +70,9 @@ public sealed class FrameProfiler
             LibraryMedianBytes: library.Length == 0 ? 0 : library[library.Length / 2],
             LibraryMaxBytes: library.Length == 0 ? 0 : library[^1],
             MeanFixedSteps: steps.Length == 0 ? 0 : steps.Average(),
-            MaxFixedSteps: steps.Length == 0 ? 0 : steps.Max());
+            MaxFixedSteps: steps.Length == 0 ? 0 : steps.Max(),
+            SavingFrames: saving.Length,
+            SavingMaxBytes: saving.Length == 0 ? 0 : saving.Max(i => _bytes[i]));
     }
 
     private List<int> SteadyFrames()
@@ -71,9 +80,19 @@ public sealed class FrameProfiler
         // A run shorter than the warm-up still reports: it then takes its second half.
         var skip = FrameCount > WarmUpFrames * 2 ? WarmUpFrames : FrameCount / 2;
         var frames = new List<int>();
-        for (var i = skip; i < FrameCount; i++)
-            if (!_loaded[i])
+        var warmUntil = skip;
+        for (var i = 0; i < FrameCount; i++)
+        {
+            if (_loaded[i])
+                warmUntil = Math.Max(warmUntil, i + 1 + WarmUpFrames);
+            else if (i >= warmUntil && !_saved[i])
                 frames.Add(i);
+        }
+        // A run that ends within a second of its last load still reports: it then takes what follows the load.
+        if (frames.Count == 0)
+            for (var i = skip; i < FrameCount; i++)
+                if (!_loaded[i] && !_saved[i])
+                    frames.Add(i);
         return frames;
     }
 

@@ -14,4 +14,6 @@ public sealed record ProfileSummary(
     long LibraryMedianBytes,
     long LibraryMaxBytes,
     double MeanFixedSteps,
-    int MaxFixedSteps);
+    int MaxFixedSteps,
+    int SavingFrames = 0,
+    long SavingMaxBytes = 0);

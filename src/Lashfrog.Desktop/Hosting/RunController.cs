@@ -28,6 +28,7 @@ public sealed class RunController
     private readonly long _frameLimit;
     private bool _homeArmed;
     private bool _loading;
+    private long _writesBefore;
 
     /// <param name="openEnded">True for the window: no default length and no cap.</param>
     public RunController(LaunchOptions options, UntilCondition? until, IGameDriver? driver, Runtime runtime, bool openEnded)
@@ -91,10 +92,12 @@ public sealed class RunController
     public void BeginFrame()
     {
         _loading = _runtime.Scenes.HasPendingLoad;
+        _writesBefore = _runtime.Preferences.SaveCount;
         _profiler?.BeginFrame(_runtime.Physics.LibraryAllocatedBytes);
     }
 
-    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes);
+    public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes,
+        saved: _runtime.Preferences.SaveCount != _writesBefore);
 
     /// <summary>Acts on frame <paramref name="frame"/> once it has run; true when the run stops there.</summary>
     public bool AfterFrame(long frame)

@@ -64,6 +64,10 @@ public static class StatusLine
         w.WriteNumber("median", p.LibraryMedianBytes);
         w.WriteNumber("max", p.LibraryMaxBytes);
         w.WriteEndObject();
+        w.WriteStartObject("savingBytesPerFrame");
+        w.WriteNumber("frames", p.SavingFrames);
+        w.WriteNumber("max", p.SavingMaxBytes);
+        w.WriteEndObject();
         w.WriteStartObject("fixedStepsPerFrame");
         w.WriteNumber("mean", Math.Round(p.MeanFixedSteps, 4));
         w.WriteNumber("max", p.MaxFixedSteps);

@@ -6,7 +6,20 @@ namespace Lashfrog.Engine.Core;
 /// </summary>
 internal sealed class SnapshotPool<T>
 {
-    private readonly Stack<List<T>> _free = new();
+    /// <summary>Copies made up front, enough for the nesting and the lists of an ordinary scene.</summary>
+    public const int Prepared = 12;
+
+    public const int PreparedCapacity = 32;
+
+    private readonly Stack<List<T>> _free = new(Prepared);
+
+    // Made with the runtime, so the first object switched off in play (a frog's tongue at its first birth in a
+    // level) finds its copies ready.
+    public SnapshotPool()
+    {
+        for (var i = 0; i < Prepared; i++)
+            _free.Push(new List<T>(PreparedCapacity));
+    }
 
     public List<T> Rent(IReadOnlyList<T> source)
     {

@@ -33,6 +33,11 @@ public abstract class Collider : Component
     /// <summary>The static body made for a collider that has no rigid body.</summary>
     internal Body? OwnBody { get; set; }
 
+    /// <summary>A lone circle's fixture kept while the collider is switched off, with the body it was on.</summary>
+    internal Fixture? SpareFixture { get; set; }
+
+    internal Body? SpareFixtureBody { get; set; }
+
     internal int TransformStamp;
     internal Vector2 LastPosition;
     internal float LastRotation;

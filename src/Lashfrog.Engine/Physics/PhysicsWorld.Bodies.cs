@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
         MarkJointsOf(body);
         // The fixtures come off first, so the body is left bare to be used again.
         foreach (var c in body.AttachedColliders)
-            ClearFixtures(c, removeFromBody: true);
+            SetFixturesAside(c);
         _world.Remove(native);
         body.Native = null;
         body.Spare = native.FixtureList.Count == 0 ? native : null;

@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
 
     private void Unplace(Collider c)
     {
-        ClearFixtures(c, removeFromBody: true);
+        SetFixturesAside(c);
         if (c.Attached is { } body)
         {
             body.AttachedColliders.Remove(c);
@@ -192,6 +192,8 @@ public sealed partial class PhysicsWorld
         c.LastScale = scale;
         c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
         _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
+        if (TakeSpareCircle(c, native))
+            return;
         c.BuildShapes(_builder);
         var shapes = _builder.Shapes;
         for (var i = 0; i < shapes.Count; i++)
@@ -204,6 +206,49 @@ public sealed partial class PhysicsWorld
             ApplyFilter(f, c);
             c.Fixtures.Add(f);
         }
+    }
+
+    /// <summary>
+    /// A circle switched back on to the body it left takes its kept fixture again, resized to what it is now, as
+    /// <see cref="ReshapeCircle"/> does: put on the body, it goes through what a new fixture would.
+    /// </summary>
+    private bool TakeSpareCircle(Collider c, Body native)
+    {
+        var spare = c.SpareFixture;
+        var spareBody = c.SpareFixtureBody;
+        c.SpareFixture = null;
+        c.SpareFixtureBody = null;
+        if (c is not CircleCollider circle || spare is not { Shape: CircleShape shape, Body: null } || spareBody != native
+            || spare.IsSensor != c.IsTrigger || !circle.TryGetShape(_builder, out var centre, out var radius))
+            return false;
+        shape.Radius = radius;
+        shape.Position = centre;
+        native.Add(spare);
+        spare.Tag = c;
+        spare.Friction = c.Friction;
+        spare.Restitution = c.Bounciness;
+        ApplyFilter(spare, c);
+        c.Fixtures.Add(spare);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the collider's fixtures off its body; a lone circle's fixture waits to be put back when the collider
+    /// or its body comes back on (a tongue's tip at every shot).
+    /// </summary>
+    private void SetFixturesAside(Collider c)
+    {
+        // Off already (its body went first): what was kept stays kept.
+        if (c.Fixtures.Count == 0)
+        {
+            c.NativeBody = null;
+            return;
+        }
+        var spare = c is CircleCollider && c.Fixtures is [{ Shape: CircleShape } single] ? single : null;
+        var body = c.NativeBody;
+        ClearFixtures(c, removeFromBody: true);
+        c.SpareFixture = spare is { Body: null } ? spare : null;
+        c.SpareFixtureBody = c.SpareFixture is null ? null : body;
     }
 
     private void ClearFixtures(Collider c, bool removeFromBody)

@@ -61,6 +61,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>How many times this store has replaced its file.</summary>
     public long DiskWrites { get; private set; }
 
+    /// <summary>Times a save went to the disk (read, merge, and write when anything changed), written or not.</summary>
+    public long SaveCount { get; private set; }
+
     /// <summary>True when another game held the same folder when this store opened.</summary>
     public bool SharedWithAnotherGame { get; private set; }
 
@@ -305,6 +308,7 @@ public sealed class PreferenceStore : IDisposable
         }
         if (_inUpdate && _updateLock is null)
             return; // An update without the lock writes once, at its end.
+        SaveCount++;
         var path = FilePath!;
         FileStream? held = _updateLock;
         try

@@ -47,25 +47,4 @@ public sealed partial class CameraF
             aim_offsets.Y + (d.Y * aimReach - aim_offsets.Y) * AimStep,
             0f);
     }
-
-    public void ResetAim(float _time) =>
-        Runtime.Tweens.To(() => aim_offsets, v => aim_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
-
-    /// <summary>Brings every channel back to zero, in the order aim, event shake, shake, bounce.</summary>
-    public void ResetOffset(float _time)
-    {
-        ResetAim(_time);
-        Runtime.Tweens.To(() => shake_EventOffsets, v => shake_EventOffsets = v, Vector3.Zero, _time).SetOwner(GameObject);
-        Runtime.Tweens.To(() => shake_offsets, v => shake_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
-        Runtime.Tweens.To(() => bounce_offsets, v => bounce_offsets = v, Vector3.Zero, _time).SetOwner(GameObject);
-    }
-
-    /// <summary>Tweens the camera's field of view; the offset channels are left alone.</summary>
-    public void Zoom(float _f, float _time)
-    {
-        if (theCamera is not null)
-            theCamera.TweenFieldOfView(_f, _time).SetOwner(GameObject);
-    }
-
-    public void ResetZoom() => Zoom(defaultView, 0.2f);
 }

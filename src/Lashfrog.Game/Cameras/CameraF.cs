@@ -64,6 +64,8 @@ public sealed partial class CameraF : Component
 
     protected override void OnLateFrame()
     {
+        AdvanceZoom();
+        AdvanceReturn();
         if (target is null || target.GameObject.IsDestroyed)
             return;
         var t = GetTargetPos();

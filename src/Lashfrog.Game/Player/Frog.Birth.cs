@@ -16,6 +16,12 @@ public sealed partial class Frog
     /// <summary>Births begun since the game started.</summary>
     internal int Births { get; private set; }
 
+    // One wait serves every birth: a wait holds no state of its own.
+    private static readonly WaitSeconds BirthPause = Wait.Seconds(BirthWait);
+
+    /// <summary>Seconds into the growth after a birth; below 0 while the frog is not growing.</summary>
+    private float _growElapsed = -1f;
+
     /// <summary>
     /// A birth is superseded by a later one (a retry during it) and called off when the frog leaves play
     /// meanwhile (home): it then stops at its next wait, so no live frog is left behind.
@@ -23,6 +29,7 @@ public sealed partial class Frog
     public IEnumerator Birth(Vector3 _pos)
     {
         var birth = ++Births;
+        _growElapsed = -1f;
         state = FrogState.Die;
         _dying = false;
         HiddenEyes();
@@ -40,16 +47,17 @@ public sealed partial class Frog
                 effect.Transform.LocalPosition = Vector3.Zero;
         ResetTongue();
         ApplyControlStyleSetting();
-        yield return Wait.Seconds(BirthWait);
+        yield return BirthPause;
         if (!StillBeingBorn(birth))
             yield break;
         PlayEffect(birthEffect);
-        yield return Wait.Seconds(BirthWait);
+        yield return BirthPause;
         if (!StillBeingBorn(birth))
             yield break;
         Transform.LocalScale = new Vector3(BornScale, BornScale, BornScale);
         _looks.ShowBody(true);
-        StartSequence(Grow());
+        // Grown frame by frame from the next frame on (Grow), not as a sequence of its own: a birth makes nothing.
+        _growElapsed = 0f;
         if (trail is not null)
         {
             trail.Clear();
@@ -67,19 +75,18 @@ public sealed partial class Frog
 
     private bool StillBeingBorn(int birth) => birth == Births && state == FrogState.Die && !_dying;
 
-    /// <summary>Grows the frog to full size (ease out), keeping the side it faces.</summary>
-    private IEnumerator Grow()
+    /// <summary>One frame of the growth to full size after a birth (ease out), keeping the side the frog faces.</summary>
+    private void Grow()
     {
-        var elapsed = 0f;
-        while (elapsed < GrowSeconds)
-        {
-            yield return null;
-            elapsed += Time.DeltaTime;
-            var t = Math.Clamp(elapsed / GrowSeconds, 0f, 1f);
-            var s = BornScale + (1f - BornScale) * (1f - (1f - t) * (1f - t));
-            var side = Transform.LocalScale.X < 0f ? -1f : 1f;
-            Transform.LocalScale = new Vector3(side * s, s, s);
-        }
+        if (_growElapsed < 0f)
+            return;
+        _growElapsed += Time.DeltaTime;
+        var t = Math.Clamp(_growElapsed / GrowSeconds, 0f, 1f);
+        var s = BornScale + (1f - BornScale) * (1f - (1f - t) * (1f - t));
+        var side = Transform.LocalScale.X < 0f ? -1f : 1f;
+        Transform.LocalScale = new Vector3(side * s, s, s);
+        if (t >= 1f)
+            _growElapsed = -1f;
     }
 
     /// <summary>The style chosen in the settings takes effect at birth.</summary>

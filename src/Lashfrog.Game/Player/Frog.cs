@@ -157,6 +157,7 @@ public sealed partial class Frog : Component
 
     protected override void OnFrame()
     {
+        Grow();
         SpeedControl();
         if (gamePlay is null || !gamePlay.InPlay)
             return;

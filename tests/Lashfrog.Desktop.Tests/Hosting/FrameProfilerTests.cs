@@ -25,4 +25,29 @@ public sealed class FrameProfilerTests
         Assert.InRange(summary.LibraryMedianBytes, 1000, 1100);
         Assert.Equal(1000, kept!.Length);
     }
+
+    [Fact]
+    public void TheSecondAfterALoadIsWarmUpAndASaveIsReportedApart()
+    {
+        var profiler = new FrameProfiler();
+        byte[]? kept = null;
+        const int loadAt = 200;
+        const int saveAt = 400;
+        for (var frame = 0; frame < 500; frame++)
+        {
+            profiler.BeginFrame();
+            // Play allocates in the first second after the load and in the frame that saves, never else.
+            var warm = frame > loadAt && frame <= loadAt + FrameProfiler.WarmUpFrames;
+            if (warm || frame == saveAt)
+                kept = new byte[frame == saveAt ? 50_000 : 2_000];
+            profiler.EndFrame(fixedSteps: 1, completedLoad: frame == loadAt, saved: frame == saveAt);
+        }
+
+        var summary = profiler.Summarize();
+        Assert.Equal(0, summary.MaxBytes);
+        Assert.Equal(500 - FrameProfiler.WarmUpFrames * 2 - 1 - 1, summary.SteadyFrames);
+        Assert.Equal(1, summary.SavingFrames);
+        Assert.InRange(summary.SavingMaxBytes, 50_000, 50_100);
+        Assert.NotNull(kept);
+    }
 }

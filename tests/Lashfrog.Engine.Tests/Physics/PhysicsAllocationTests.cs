@@ -147,6 +147,56 @@ public sealed class PhysicsAllocationTests
     }
 
     [Fact]
+    public void ATipWithACircleSwitchedOffAndOnKeepsItsFixtureAndStillCollides()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var tip = scene.Body("Tip", new Vector2(0f, 2f));
+        var circle = PhysicsScene.Circle(tip.GameObject, 0.25f);
+        void Shot()
+        {
+            tip.Position = new Vector2(0f, 2f);
+            tip.Velocity = Vector2.Zero;
+            tip.GameObject.SetActive(true);
+            scene.Steps(3);
+            tip.GameObject.SetActive(false);
+            scene.Steps(1);
+        }
+        Shot();
+        tip.GameObject.SetActive(true);
+        var fixture = Assert.Single(circle.Fixtures);
+        tip.GameObject.SetActive(false);
+
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Shot();
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, own);
+        tip.GameObject.SetActive(true);
+        Assert.Same(fixture, Assert.Single(circle.Fixtures));
+        // Still a solid circle of its size: it falls and comes to rest on the floor.
+        scene.Steps(150);
+        Assert.InRange(tip.Position.Y, 0.22f, 0.28f);
+    }
+
+    [Fact]
+    public void ACircleResizedWhileSwitchedOffComesBackAtItsNewSize()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var ball = scene.Body("Ball", new Vector2(0f, 2f));
+        var circle = PhysicsScene.Circle(ball.GameObject, 0.25f);
+        scene.Steps(2);
+        ball.GameObject.SetActive(false);
+        circle.Radius = 0.75f;
+        ball.GameObject.SetActive(true);
+        scene.Steps(150);
+        Assert.InRange(ball.Position.Y, 0.72f, 0.78f);
+    }
+
+    [Fact]
     public void ABodySwitchedOffAndOnMovesExactlyAsANewBodyWould()
     {
         (Vector2, float, Vector2) Run(bool reuse)
@@ -227,16 +277,25 @@ public sealed class PhysicsAllocationTests
     [Fact]
     public void BodiesMovingInsideTriggersAllocateNothing()
     {
-        var scene = new PhysicsScene();
-        var (weight, links) = Chain(scene);
-        // A room-sized static trigger around the whole swing (a camera scope), and a sensor on the weight.
-        var scope = scene.Object("Scope", new Vector2(2f, 5f));
-        PhysicsScene.Box(scope, new Vector2(24f, 24f), trigger: true);
-        var stays = scope.AddComponent<StayCounter>();
-        PhysicsScene.Circle(weight.GameObject, 0.6f, trigger: true);
-        var kinematic = scene.Body("Sweeper", new Vector2(-3f, 7f), RigidBodyType.Kinematic);
-        PhysicsScene.Box(kinematic.GameObject, new Vector2(0.5f, 0.5f), trigger: true);
-        kinematic.Velocity = new Vector2(1f, 0f);
+        (PhysicsScene Scene, List<RigidBody> Links, StayCounter Stays) Build()
+        {
+            var scene = new PhysicsScene();
+            var (weight, links) = Chain(scene);
+            // A room-sized static trigger around the whole swing (a camera scope), and a sensor on the weight.
+            var scope = scene.Object("Scope", new Vector2(2f, 5f));
+            PhysicsScene.Box(scope, new Vector2(24f, 24f), trigger: true);
+            var stays = scope.AddComponent<StayCounter>();
+            PhysicsScene.Circle(weight.GameObject, 0.6f, trigger: true);
+            var kinematic = scene.Body("Sweeper", new Vector2(-3f, 7f), RigidBodyType.Kinematic);
+            PhysicsScene.Box(kinematic.GameObject, new Vector2(0.5f, 0.5f), trigger: true);
+            kinematic.Velocity = new Vector2(1f, 0f);
+            return (scene, links, stays);
+        }
+        // The same run once before, so that code first reached late in it is compiled before the count, whatever
+        // the tests running beside this one have compiled already.
+        Build().Scene.Steps(260);
+
+        var (scene, links, stays) = Build();
         scene.Steps(60);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var staysBefore = stays.Count;

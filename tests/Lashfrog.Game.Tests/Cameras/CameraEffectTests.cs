@@ -116,4 +116,18 @@ public sealed class CameraEffectTests
         Assert.Equal(60f, c.theCamera.fieldOfView, 3);
         Assert.Equal(Vector3.Zero, c.shake_offsets);
     }
+
+    [Fact]
+    public void AZoomAtOnceHoldsEvenWhileAnEarlierZoomWasUnderWay()
+    {
+        var rig = LockedRig();
+        var c = rig.CameraF;
+        c.defaultView = 60f;
+        c.Zoom(90f, 0.2f);
+        rig.Frame(3);
+        c.Zoom(58f, 0f);
+        Assert.Equal(58f, c.theCamera!.fieldOfView, 3);
+        rig.Frame(30);
+        Assert.Equal(58f, c.theCamera.fieldOfView, 3);
+    }
 }

@@ -35,6 +35,24 @@ public sealed class FlagReturnTests
         return flag;
     }
 
+    [Theory]
+    [InlineData(2.5f, true)]  // the frog's body over the flag's own pole
+    [InlineData(7f, true)]    // flung high over it
+    [InlineData(11f, false)]  // far above, on another way
+    public void AFrogFlyingOverAFlagLightsItUpToAboutNineUnitsAbove(float height, bool lights)
+    {
+        using var game = new ShippedGame();
+        game.PlayLevel(1);
+        var flag = game.Runtime.Find(GameNames.CheckPoints)!.Transform.GetChild(0).GameObject.GetComponent<CheckPoint>()!;
+        var at = flag.Transform.Position;
+        var body = game.Frog.frogBody;
+        body.GravityScale = 0f;
+        body.Position = new Vector2(at.X - 4f, at.Y + height);
+        body.Velocity = new Vector2(24f, 0f);
+        game.Frame(30);
+        Assert.Equal(lights, flag.active);
+    }
+
     [Fact]
     public void ThePauseScreenOffersTheFlagOnlyOnceOneIsLit()
     {

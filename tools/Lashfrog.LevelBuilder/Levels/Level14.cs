@@ -10,8 +10,14 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// thin out while the frog is behind them. The first vine hangs from an arch over a dip with a floor: catch it, pull
 /// and let go to fly over onto the meadow, where a bank stops the frog in a thicket that clears around it. Over the
 /// spiked pit beyond, two vines hang in a row: fling from the first, catch the second in the air and pull through it
-/// to fly on to the far meadow. There a canopy of leaves hides the last vine, only its tip showing below: pull up it
-/// and drop onto the gate's shelf. The star hangs high over the pit between the two vines, for a frog that flies high.
+/// to fly on to the far meadow. There a canopy of leaves hides a vine, only its tip showing below: pull up it and drop
+/// onto the shelf. The shelf ends at a column of ice no tongue holds on: climb two vines, the second with its top in
+/// leaves, and fling over the column onto the bluff. Beyond it a gorge opens under a bough in leaves with five vines
+/// hanging from it: swing from one to the next to the far bank and its flag. Then a hollow under a rock roof, its
+/// three vines over two spinners that catch a frog swinging low, a ledge, and an ice cliff climbed on two vines past
+/// a third spinner to the summit. The summit's wall is iced too: two more vines, the second's top in leaves, fling the
+/// frog over it onto the heights, where the whirlpool lies against the last wall. The star hangs high over the first pit: a longer pull on its
+/// first vine flies through it onto the rock of the second.
 /// </summary>
 public sealed class Level14 : LevelSource
 {
@@ -21,8 +27,8 @@ public sealed class Level14 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(45, 8, 120),
-        Bedrock(-60, 150, -6),
+        SkyBackdrop(135, 8, 300),
+        Bedrock(-60, 310, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (4, 0.2), (8, 0), (9.4, -1),
             Sharp(9.8, -14), Sharp(-40, -14)], top: (1, 6)),
         // The dip under the first vine has a floor: a frog that falls short catches the vine again from it.
@@ -35,9 +41,40 @@ public sealed class Level14 : LevelSource
         RockKnob("Rock_Vine_2", 50, 12.4, 3),
         RockKnob("Rock_Vine_3", 61, 12.8, 3),
         .. Pit("Pit", 43.8, 70.2, -1.4, -3.6),
-        // The gate's shelf ends in a wall, so a frog flung at the gate drops into it rather than past it.
+        // The shelf under the canopy runs on to a column of ice: a frog flung along the shelf drops back onto it, and the
+        // way on is up the vines and over the column's top.
         Terrain("Meadow_End", [Sharp(70, -14), (70.2, -1), (71.6, 0.4), (78, 0.6), (86, 0.4), (90, 0.8), (91.6, 2.6), Sharp(92.2, 5),
-            (96, 5.2), Sharp(100.6, 5.2), (101.6, 7), (102.2, 16), (103.4, 22), (108, 24), Sharp(140, 25), Sharp(140, -14)], top: (1, 5)),
+            (96, 5.2), (101, 5.3), Sharp(107.4, 5.2), Sharp(107.4, -14)], top: (1, 5)),
+        Terrain("Ice_Column", [Sharp(106.6, -14), Sharp(106.6, 4.9), (106.2, 6.4), (106.6, 14), (107.2, 22), (107.6, 28), Sharp(108.2, 30.4),
+            Sharp(111, 30.6), (111.6, 28.4), Sharp(112, 24.6), Sharp(111.8, -14)], TerrainKind.Ice),
+        RockKnob("Rock_Climb_1", 102.6, 24.4, 2.2),
+        RockKnob("Rock_Climb_2", 110, 39, 3),
+        // The bluff past the column, where the frog lands, and the gorge beyond it under a bough and its leaves.
+        Terrain("Bluff", [Sharp(111.2, -14), Sharp(111.2, 24.4), (112.6, 24.6), (117, 24.9), (123, 25), (127.6, 24.4), Sharp(129.4, 23.6),
+            Sharp(130, -14)], top: (2, 5)),
+        Terrain("Bough", [(121, 41.8), (126, 40.4), (136, 40.8), (146, 40.4), (156, 40.6), (162, 40.8), (165.4, 42.4), (161, 44.4),
+            (151, 43.8), (139, 44.2), (127, 43.8), (122.4, 43.6)], TerrainKind.Mossy, top: (7, 11)),
+        .. Pit("Gorge", 129.8, 168.2, 22.6, 14),
+        Terrain("Far_Bank", [Sharp(168, -14), Sharp(168.2, 23.8), (169.8, 24.5), (174, 24.6), (184, 24.8), (189.6, 24.4), Sharp(191.4, 23.6),
+            Sharp(192, -14)], top: (1, 5)),
+        Terrain("Roof", [(188.6, 37.4), (192, 36), (200, 36.4), (208, 36), (216, 36.4), (222, 36.2), (225, 37.6), (221, 39.6),
+            (210, 39.2), (200, 39.6), (191, 39.4)], TerrainKind.Mossy, top: (7, 10)),
+        .. Pit("Hollow", 191.8, 223.2, 22.6, 12),
+        // The ledge past the hollow ends in an ice cliff: the way on is up two vines, a spinner turning between them.
+        Terrain("Ledge", [Sharp(223, -14), Sharp(223.2, 23.6), (224.8, 24.3), (229, 24.4), Sharp(236, 24.4), Sharp(236, -14)], top: (1, 4)),
+        Terrain("Ice_Cliff", [Sharp(235.2, -14), Sharp(235.2, 24.2), (234.8, 26), (235.2, 34), (235.8, 40), (236.2, 44), Sharp(236.8, 45.8),
+            Sharp(239.6, 46), (240.2, 44.2), Sharp(240.6, 41.8), Sharp(240.4, -14)], TerrainKind.Ice),
+        RockKnob("Rock_Cliff_1", 231.4, 42.6, 2.2),
+        RockKnob("Rock_Cliff_2", 238.6, 54, 3),
+        // The summit past the cliff ends in a wall, so a frog flung at the gate drops into it rather than past it.
+        Terrain("Summit", [Sharp(239.8, -14), Sharp(239.8, 41.6), (241.2, 41.8), (246, 42.1), Sharp(251.4, 42.2), (252.6, 44),
+            (253.4, 51), (254, 56), Sharp(254.6, 58.6), (258, 59.2), (266, 59.6), Sharp(276, 59.6), (277.2, 62), (278, 70), (280, 76),
+            (286, 78), Sharp(310, 79), Sharp(310, -14)], top: (2, 11)),
+        // The summit's wall is iced over: the way up is two more vines, the second's top in leaves above the wall.
+        Terrain("Ice_Summit", [Sharp(250.8, 42.1), (252, 44), (252.8, 51), (253.4, 56), Sharp(254, 59.2), Sharp(255.6, 59.4), Sharp(255.4, 58.2),
+            (254.6, 55.6), (254, 50.6), (253.2, 43.6), Sharp(252.2, 42.1)], TerrainKind.Ice, order: 3),
+        RockKnob("Rock_Top_1", 247, 53.4, 2.2),
+        RockKnob("Rock_Top_2", 255.4, 67, 3),
         RockKnob("Rock_Pit_End", 75, 5.6, 2.4),
         Terrain("Canopy_Rock", [(92.6, 18.4), (95, 17.6), (98.6, 17.8), (100.6, 18.6), (100.8, 20.4), (97, 21.4), (93, 21.2), (92.2, 19.8)],
             TerrainKind.Mossy, top: (4, 7)),
@@ -46,22 +83,54 @@ public sealed class Level14 : LevelSource
         SwingVine("Vine_Pit_1", (50, 12.4), 8),
         SwingVine("Vine_Pit_2", (61, 12.8), 8),
         SwingVine("Vine_Canopy", (96.6, 17.7), 11),
+        SwingVine("Vine_Climb_1", (102.6, 24.4), 8),
+        SwingVine("Vine_Climb_2", (110, 39), 8),
+        SwingVine("Vine_Bough_1", (125, 40.6), 13),
+        SwingVine("Vine_Bough_2", (134, 40.6), 13),
+        SwingVine("Vine_Bough_3", (143, 40.6), 13),
+        SwingVine("Vine_Bough_4", (152, 40.5), 13),
+        SwingVine("Vine_Bough_5", (161, 40.8), 13),
+        SwingVine("Vine_Roof_1", (196, 36.2), 10),
+        SwingVine("Vine_Roof_2", (205, 36.2), 10),
+        SwingVine("Vine_Roof_3", (214, 36.2), 10),
+        Spinner("Spinner_1", (200.5, 25), 90),
+        Spinner("Spinner_2", (209.5, 25), -90),
+        SwingVine("Vine_Cliff_1", (231.4, 42.6), 7),
+        SwingVine("Vine_Cliff_2", (238.6, 54), 7),
+        Spinner("Spinner_3", (232, 50), 80),
+        SwingVine("Vine_Top_1", (247, 53.4), 7),
+        SwingVine("Vine_Top_2", (255.4, 67), 7),
+        Foliage("Canopy_Top", [(250.8, 66.6), (252, 70.2), (255.4, 71.4), (259, 70.6), (260, 67.6), (258.6, 65), (255.4, 64.4), (252.2, 64.8)]),
         Foliage("Thicket", [(35.6, 0), (36.4, 3.4), (38.6, 5.2), (41.4, 5), (43.2, 3.8), (43.6, 2.6), (41, 0.4)]),
         Foliage("Canopy", [(91, 14.6), (93, 18.6), (97, 19.6), (101, 18.6), (102.4, 15.4), (101.4, 12.6), (97, 12), (92.4, 12.6)]),
+        Foliage("Canopy_High", [(106, 37.6), (107.2, 41), (110, 42.2), (113.2, 41.4), (114.2, 38.8), (113, 36.4), (110, 35.8), (107.2, 36)]),
+        Foliage("Canopy_Cliff", [(234, 53.6), (235.4, 57.4), (238.6, 58.6), (242, 57.8), (243, 55), (241.8, 52.6), (238.6, 51.8), (235.4, 52.2)]),
+        Foliage("Canopy_Bough", [(119.6, 38.4), (121, 44.6), (131, 46.4), (143, 46), (155, 46.6), (165, 46.2), (168.4, 43), (166.6, 36.8),
+            (160, 35.2), (150, 35.6), (140, 35.2), (130, 35.6), (122.6, 35.8)]),
 
         StartPoint((4, 1)),
-        CheckPoints((34.6, 0.2), (74, 0.5)),
+        CheckPoints((34.6, 0.2), (74, 0.5), (184.2, 24.8)),
         Star((55.2, 14.6)),
-        EndPoint((98, 6.9)),
+        EndPoint((273.8, 61.3)),
         CameraZone("Camera_Start", (4, 4), (14, 12), CameraMode.Follow, offset: (4, 2, 0)),
         CameraZone("Camera_Pit", (56, 6), (26, 16), CameraMode.Follow, offset: (3, 3, 0)),
-        .. CameraScope(-4, 104, 1, 18),
+        CameraZone("Camera_Climb", (102, 20), (14, 28), CameraMode.Follow, offset: (2, 1, 0)),
+        CameraZone("Camera_Gorge", (151, 30), (44, 20), CameraMode.Follow, offset: (4, -4, 0)),
+        CameraZone("Camera_Hollow", (210, 29), (36, 18), CameraMode.Follow, offset: (4, -2, 0)),
+        CameraZone("Camera_Cliff", (233, 36), (16, 26), CameraMode.Follow, offset: (2, 4, 0)),
+        CameraZone("Camera_Summit", (248, 54), (16, 22), CameraMode.Follow, offset: (2, 3, 0)),
+        .. CameraScope(-4, 274, 1, 66),
         Signpost("Sign_Vine", (-4.5, 0), "hint_vine"),
         Signpost("Sign_Leaves", (32.6, 0.3), "hint_leaves"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
         .. GrassRow("Tuft_Dip", [12, 17, 22], -4.1),
         .. GrassRow("Tuft_Mid", [39, 42], 0.2),
         .. GrassRow("Tuft_End", [72, 79, 87], 0.6),
-        .. GrassRow("Tuft_Shelf", [94.4], 5.2),
+        .. GrassRow("Tuft_Shelf", [94.4, 103], 5.2),
+        .. GrassRow("Tuft_Bluff", [115, 121, 126], 24.9),
+        .. GrassRow("Tuft_Bank", [172, 179, 187], 24.7),
+        .. GrassRow("Tuft_Ledge", [227, 233], 24.4),
+        .. GrassRow("Tuft_Summit", [243.6, 247], 42.1),
+        .. GrassRow("Tuft_Top", [262, 269], 59.6),
     ];
 }

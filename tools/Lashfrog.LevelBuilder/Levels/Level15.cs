@@ -8,8 +8,14 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// <summary>
 /// Portals, cannons, vines and leaves together. A portal takes the frog past the ice wall onto the cliff; at the
 /// cliff's edge a cannon waits on the way to a rock over the chasm: pull into it and fire across. On the far shelf a
-/// canopy of leaves hides the vine that leads up to the gate's ledge, its tip showing below the leaves: pull up it
-/// and drop to the whirlpool. The star floats high over the chasm, for a steeper shot.
+/// canopy of leaves hides the vine that leads up to the ledge, its tip showing below the leaves: pull up it and drop
+/// into the portal on the ledge, which lets the frog fall out over the plateau beyond the ice and into a cannon. Fire
+/// it over the gulf, catch the vine under the leaves in flight and swing on to the second, whose fling carries the
+/// frog past the flag on the far crag's lip into the next cannon. That one fires across a rift at the portal on the
+/// face of a pillar too tall to fly over; out of its partner, catch the vine beyond and swing onto the bank. Flung at
+/// the bank's wall, the frog drops into a cannon at its foot: fire up into the cannon hanging above, and from that one
+/// over the wall towards the heights, catching the vine under the leaves over the notch on the way to the whirlpool.
+/// The star floats high over the first chasm, for a steeper shot.
 /// </summary>
 public sealed class Level15 : LevelSource
 {
@@ -19,8 +25,8 @@ public sealed class Level15 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(50, 8, 130),
-        Bedrock(-60, 170, -6),
+        SkyBackdrop(150, 8, 330),
+        Bedrock(-60, 330, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),
         Terrain("Ice_Wall", [Sharp(13.6, -0.4), Sharp(16.4, -0.4), (16.6, 5), Sharp(16.6, 10.4), Sharp(13.8, 10.4), (13.6, 5)],
@@ -29,10 +35,33 @@ public sealed class Level15 : LevelSource
             Sharp(39, -14)], top: (1, 5)),
         RockKnob("Rock_Foot", 12.2, 2.6, 2.4),
         RockKnob("Rock_Chasm", 41.6, 10.6, 2.2),
-        // The far shelf steps up to the gate's ledge, walled behind; a canopy above the step hides the vine that leads up.
+        // The far shelf steps up to a ledge walled behind by ice; a canopy above the step hides the vine that leads up,
+        // and the plateau over the wall is reached through the portal on the ledge.
         Terrain("Shelf", [Sharp(75.6, -14), (75.8, 6), (77, 7.8), (82, 8.1), (84.4, 8.4), (86, 10.2), Sharp(86.6, 12.6),
-            (90.4, 12.8), Sharp(95, 12.8), (96, 14.6), (96.6, 23.6), (97.8, 29), (102, 31), Sharp(150, 32), Sharp(150, -14)],
-            top: (1, 4)),
+            (90.4, 12.8), Sharp(95, 12.8), (96, 14.6), (96.6, 23.6), (97.8, 29), (102, 31), (110, 31.6), (118, 31.8), Sharp(121.4, 31.3),
+            Sharp(122.2, -14)], top: (1, 15)),
+        Terrain("Ice_Face", [Sharp(94.2, 12.7), (95.3, 14.8), (95.9, 23.6), (97.1, 29.4), Sharp(101.6, 31.7), Sharp(102.4, 31.3), (98.6, 28.4),
+            (97.6, 23.4), (97, 14.4), Sharp(95.8, 12.7)], TerrainKind.Ice, order: 3),
+        .. Pit("Gulf", 122, 164.8, 29.6, 18),
+        RockKnob("Rock_Sky_1", 136, 42.6, 3),
+        RockKnob("Rock_Sky_2", 150, 42, 3),
+        // The far crag's lip slopes down to the gulf; a cannon over it catches the frog flung from the last vine.
+        Terrain("Far_Crag", [Sharp(164.6, -14), Sharp(164.8, 27.4), (166.6, 28.8), (169, 29.9), (172, 30.7), (177, 30.6), Sharp(179.4, 29.8),
+            Sharp(179.8, -14)], top: (1, 5)),
+        .. Pit("Rift", 179.6, 232.2, 29.6, 18),
+        // A pillar stands in the rift, too tall to fly over; a portal through it sends the cannon's shot on.
+        Terrain("Rift_Pillar", [Sharp(208.4, -14), (208.2, 30), (208.6, 44), (208.8, 56), (210, 62), (212.6, 62.4), (214.2, 58), (214.4, 44),
+            (214.6, 30), Sharp(214.8, -14)], TerrainKind.Rock),
+        RockKnob("Rock_Rift", 223.6, 43.4, 3),
+        // The bank ends in a wall with a cannon at its foot, which catches a frog flung at the wall; a second cannon
+        // hangs in the sky above it, and over the wall a notch in the heights is crossed on a vine in leaves.
+        Terrain("End_Bank", [Sharp(232, -14), Sharp(232.2, 29.6), (233.8, 30.4), (238, 30.6), Sharp(244, 30.6), (245.2, 33), (246, 40),
+            (247.6, 46), (253, 48), (259, 48.3), Sharp(261.6, 47.8), Sharp(262, -14)], top: (1, 4)),
+        .. Pit("Notch", 261.8, 274.8, 47.4, 38),
+        RockKnob("Rock_Notch", 268.2, 58.4, 3),
+        // The gate's heights end in a wall, so a frog flung at the gate drops into it rather than past it.
+        Terrain("Heights", [Sharp(274.6, -14), Sharp(274.8, 47.6), (276.4, 48.5), (281, 48.8), Sharp(287, 48.8), (288.2, 51), (289, 58),
+            (290.6, 64), (296, 66), Sharp(320, 67), Sharp(320, -14)], top: (1, 4)),
         Terrain("Canopy_Rock", [(87, 25.8), (89.4, 25), (93, 25.2), (95, 26), (95.2, 27.8), (91.4, 28.8), (87.4, 28.6), (86.6, 27.2)],
             TerrainKind.Mossy, top: (4, 7)),
         .. Pit("Chasm", 38.8, 76, 8.6, 1.2),
@@ -40,22 +69,44 @@ public sealed class Level15 : LevelSource
         PortalPair("Portal_Wall", (8.4, 2.4), (18.4, 12.4)),
         .. CannonAt("Cannon_Edge", (36, 11.4), -60, 22),
         SwingVine("Vine_Canopy", (91, 25.1), 11),
+        OneWayPortal("Portal_Ledge", (92.6, 15.2), (115, 40)),
+        .. CannonAt("Cannon_Plateau", (115, 33.6), -45, 22),
+        SwingVine("Vine_Sky_1", (136, 42.6), 10),
+        SwingVine("Vine_Sky_2", (150, 42), 10),
+        .. CannonAt("Cannon_Crag", (168.4, 30.8), -70, 24),
+        PortalPair("Portal_Pillar", (206.8, 37), (216.2, 37), "#52d1ffe6"),
+        SwingVine("Vine_Rift", (223.6, 43.4), 9),
+        .. CannonAt("Cannon_Bank", (242.2, 32.3), -20, 24),
+        Placed("Cannon_Sky", "templates/level/cannon.json", (240.4, 44)).Rotated(-60),
+        SwingVine("Vine_Notch", (268.2, 58.4), 8),
+        Foliage("Canopy_Notch", [(263.6, 58), (264.8, 61.6), (268.2, 62.8), (271.8, 62), (272.8, 59), (271.4, 56.4), (268.2, 55.8), (265, 56.2)]),
+        Foliage("Canopy_Rift", [(219, 43), (220.2, 46.6), (223.6, 47.8), (227.2, 47), (228.2, 44), (226.8, 41.4), (223.6, 40.8), (220.4, 41.2)]),
+        Foliage("Canopy_Sky", [(131.4, 42), (132.6, 45.6), (136, 46.8), (139.6, 46), (140.6, 43), (139.2, 40.4), (136, 39.8), (132.8, 40.2)]),
         Foliage("Canopy", [(85.4, 22), (87.4, 26), (91.4, 27), (95.4, 26), (96.8, 22.8), (95.8, 20), (91.4, 19.4), (86.8, 20)]),
         Foliage("Bush_Shelf", [(78.4, 7.8), (79, 10.6), (80.8, 11.8), (83, 11.2), (84.2, 9.6), (84, 8.2)]),
 
         StartPoint((-2, 1)),
-        CheckPoints((30.6, 10.2), (83.2, 8.2)),
+        CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6)),
         Star((62, 22)),
-        EndPoint((92.4, 14.5)),
+        EndPoint((285.2, 50.5)),
         CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (9, 5, 0)),
         CameraZone("Camera_Edge", (32, 13), (14, 10), CameraMode.Follow, offset: (8, 3, 0)),
         CameraZone("Camera_Shelf", (84, 14), (14, 12), CameraMode.Follow, offset: (3, 5, 0)),
-        .. CameraScope(-4, 98, 2, 26),
+        CameraZone("Camera_Gulf", (146, 38), (48, 20), CameraMode.Follow, offset: (4, -3, 0)),
+        CameraZone("Camera_Rift", (206, 38), (52, 20), CameraMode.Follow, offset: (5, -4, 0)),
+        CameraZone("Camera_Bank", (240, 40), (16, 24), CameraMode.Follow, offset: (4, 3, 0)),
+        CameraZone("Camera_Heights", (268, 54), (28, 16), CameraMode.Follow, offset: (4, -1, 0)),
+        .. CameraScope(-4, 286, 2, 58),
         Signpost("Sign_Portal", (-4.5, 0), "hint_portal"),
         Signpost("Sign_Cannon", (24, 10.2), "hint_cannon"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
         .. GrassRow("Tuft_Cliff", [21, 29, 34], 10.2),
         .. GrassRow("Tuft_Shelf", [79], 8),
         .. GrassRow("Tuft_Ledge", [89], 12.8),
+        .. GrassRow("Tuft_Plateau", [105, 110, 119], 31.7),
+        .. GrassRow("Tuft_Crag", [172, 177], 30.7),
+        .. GrassRow("Tuft_Bank", [236, 240], 30.6),
+        .. GrassRow("Tuft_Top", [251, 257], 48.2),
+        .. GrassRow("Tuft_Heights", [279, 284], 48.8),
     ];
 }

@@ -10,7 +10,10 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// The whole toolbox, second turn, underground. Three chasms between two islands:
 /// the first over spikes with fire hanging in it, the second over black water with a fountain spraying up out of it
 /// and a gravity well guarding the star's ledge, the third with spiny walkers on narrow pillars and a laser across
-/// its mouth. Ice among the hanging rocks asks for the longer reach past it. The gate is on a ledge past the last.
+/// its mouth. Ice among the hanging rocks asks for the longer reach past it. Past the third, iron doors shut the
+/// way and each opens to a switch rammed at full pull: first one hanging over the flag's ledge, then one on the wall
+/// over its door across a chasm, then one over the last chasm with fire hanging low and a laser under it. The gate
+/// waits behind the last door.
 /// </summary>
 public sealed class Level17 : LevelSource
 {
@@ -18,12 +21,13 @@ public sealed class Level17 : LevelSource
 
     public override int Number => 17;
 
-    public override string About => "Level 17: the whole toolbox, second turn: three chasms in a cave, fire, water, a well, walkers and a laser.";
+    public override string About => "Level 17: the whole toolbox, second turn: three chasms in a cave, fire, water, a well, walkers and a laser, then three doors and their switches.";
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        CaveBackdrop(110, 6, 300, 60),
-        Terrain("Roof", [Sharp(-40, 34), Sharp(-40, 22), (0, 21), (40, 23), (80, 22), (120, 24), (160, 22.5), (190, 24), (208, 26), (232, 26), Sharp(260, 26), Sharp(260, 34)],
+        CaveBackdrop(190, 6, 460, 60),
+        Terrain("Roof", [Sharp(-40, 34), Sharp(-40, 22), (0, 21), (40, 23), (80, 22), (120, 24), (160, 22.5), (190, 24), (208, 26), (232, 26), (260, 25), (290, 24),
+            (330, 24), (370, 25), Sharp(410, 25), Sharp(410, 34)],
             TerrainKind.Cave),
         Terrain("Ground_Start", [Sharp(-40, 16), (-34, 6), (-26, Floor), (0, Floor), (10, 0.1), (12.4, -0.8), Sharp(12.8, -16), Sharp(-40, -16)],
             TerrainKind.CaveMoss, top: (2, 4)),
@@ -33,9 +37,18 @@ public sealed class Level17 : LevelSource
         Pool("Black_Water", (100, -2.2), (58.4, 1.6)),
         Terrain("Island_2", [Sharp(129.2, -16), (129.6, -0.8), (132, Floor), (138, 0.1), (140.4, -0.8), Sharp(140.8, -16)], TerrainKind.CaveMoss, top: (1, 4)),
         .. Pit("Chasm_3", 140.8, 205.2, -1, -6),
-        Terrain("Ledge_End", [Sharp(205.2, -16), Sharp(205.6, 5.6), (208, 6.9), (216, 6.8), (226, 6.8), (232, 6.9), Sharp(238, 7.1), Sharp(238, 26), Sharp(260, 26), Sharp(260, -16)],
-            TerrainKind.CaveMoss, top: (1, 4)),
-        Bedrock(-40, 260, -14),
+        // The ledge is a rest after the third chasm; an iron door in the wall at its end keeps the way on shut.
+        Terrain("Ledge_End", [Sharp(205.2, -16), Sharp(205.6, 5.6), (208, 6.9), (216, 6.8), (226, 6.8), (232, 6.9), (240, 6.9), (243, 7.0),
+            (245.6, 6.4), Sharp(246, -16)], TerrainKind.CaveMoss, top: (1, 7)),
+        Terrain("Wall_1", [Sharp(238.5, 14), Sharp(241.5, 14), Sharp(241.5, 30), Sharp(238.5, 30)], TerrainKind.Cave),
+        .. Pit("Chasm_4", 246, 300, 3, -4),
+        Terrain("Ledge_2", [Sharp(300, -16), Sharp(300, 7), (306, 7.1), (314, 7), (317.6, 6.4), Sharp(318, -16)], TerrainKind.CaveMoss, top: (1, 3)),
+        Terrain("Wall_2", [Sharp(300, 14), Sharp(303, 14), Sharp(303, 30), Sharp(300, 30)], TerrainKind.Cave),
+        .. Pit("Chasm_5", 318, 372, 4, -4),
+        Terrain("Ledge_Final", [Sharp(372, -16), Sharp(372, 5), (378, 5.2), (390, 5.1), Sharp(398, 5.2), Sharp(398, 30), Sharp(410, 30),
+            Sharp(410, -16)], TerrainKind.CaveMoss, top: (1, 3)),
+        Terrain("Wall_3", [Sharp(372, 12), Sharp(375, 12), Sharp(375, 30), Sharp(372, 30)], TerrainKind.Cave),
+        Bedrock(-40, 410, -14),
 
         // Chasm 1: fire hangs in the dark under the swings.
         Overhang("Rock_1", 8, 7.2, TerrainKind.CaveMoss),
@@ -72,12 +85,38 @@ public sealed class Level17 : LevelSource
         Overhang("Rock_14", 192, 9.0, TerrainKind.CaveMoss),
         Overhang("Rock_15", 212, 15.5, TerrainKind.CaveMoss),
 
+        // Door 1: its switch hangs from a knob over the ledge, where a ram that goes wrong only drops the frog back.
+        Terrain("Knob_1", [Sharp(227, 27), Sharp(233, 27), (232.6, 19.1), (230, 18.2), (227.4, 19.1)], TerrainKind.Cave),
+        SwitchFor("Switch_1", (230, 17.5), "Door_1", rotation: 180),
+        DoorAt("Door_1", (240, 7.0), 7.0),
+
+        // Door 2: the switch sits on the wall over its door, across the fourth chasm: ram it from the rock, then pull through.
+        Overhang("Rock_16", 249, 10.5, TerrainKind.CaveMoss),
+        Overhang("Rock_17", 286, 12.5, TerrainKind.CaveMoss),
+        SwitchFor("Switch_2", (299.4, 15.2), "Door_2", rotation: 90),
+        DoorAt("Door_2", (301.5, 7.0), 7.0),
+
+        // Door 3: the same over the last chasm, with fire hanging low between the rocks and before the door, and a
+        // laser across the chasm's mouth under it all.
+        LaserAt("Laser_2", (318.3, 0.8), 0),
+        Overhang("Rock_18", 322, 10.5, TerrainKind.CaveMoss),
+        Overhang("Rock_19", 338, 10.0, TerrainKind.CaveMoss),
+        Fireball("Fire_4", (348.5, 5.5)),
+        Overhang("Rock_20", 358, 9.5, TerrainKind.CaveMoss),
+        SwitchFor("Switch_3", (371.4, 13.2), "Door_3", rotation: 90),
+        Fireball("Fire_5", (369, 6.0)),
+        DoorAt("Door_3", (373.5, 5.0), 7.0),
+
         StartPoint((0, 1)),
-        CheckPoints((65, Floor + 0.2), (135, Floor + 0.2)),
+        CheckPoints((65, Floor + 0.2), (135, Floor + 0.2), (222, 7.0), (309, 7.2)),
         Star((107, 13.8)),
-        EndPoint((234, 8.6)),
+        EndPoint((380, 6.6)),
         CameraZone("Camera_Cave", (110, 6), (190, 16), CameraMode.Follow, offset: (0.5, 0, 0)),
-        .. CameraScope(-14, 236, 2, 16),
+        CameraZone("Camera_Doors", (272, 8), (92, 28), CameraMode.Follow, offset: (4, 1, 0)),
+        // Over the last chasm the camera rises, so the switch by the door is in view from the rocks.
+        CameraZone("Camera_Last", (357, 8), (78, 28), CameraMode.Follow, offset: (4, 3, 0)),
+        .. CameraScope(-14, 392, 2, 16),
+        Signpost("Sign_Switch", (228, 6.85), "hint_switch"),
         Signpost("Sign_Danger", (-4, Floor + 0.05), "hint_danger"),
         Signpost("Sign_Well", (137, Floor + 0.05), "hint_well"),
         Vine("Vine_1", (5, 7.4), 2.0), Vine("Vine_2", (45, 8.2), 1.6), Vine("Vine_3", (83, 8.4), 1.8), Vine("Vine_4", (181, 8.4), 1.6),

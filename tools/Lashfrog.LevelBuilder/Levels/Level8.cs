@@ -11,7 +11,10 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// it, never hang low), and last a long slope up to the whirlpool down which boulders roll one after another: a frog
 /// caught between a boulder and the ground is crushed, so it climbs by the knobs above their path. Past a flag on the
 /// rise's top the gorge goes on: a spiked pit through which a spout throws fire up, a chasm between a low and a high
-/// beam, a flag, and a last spiked pit crossed by fire to the whirlpool. The star hangs low over the spikes.
+/// beam, a flag, and a spiked pit crossed by fire. Then fire rains: spouts under overhanging rocks drop fireballs in
+/// steady columns, first onto a ledge beside the frog, then across a spiked chasm between two knobs, a flag, then
+/// over a pit swept by a low beam and last two columns side by side with a knob between them. A slope climbs to a
+/// last gap under a knob and the whirlpool against the wall. The star hangs low in that last gap.
 /// </summary>
 public sealed class Level8 : LevelSource
 {
@@ -48,8 +51,39 @@ public sealed class Level8 : LevelSource
         .. Pit("Pit_Last", 186.2, 214, 6, -1),
         FireSpout("Fire_Cross", (213.6, 8.2), (-1, 0), 4, 2.6, rotation: 90),
         Fireball("Fire_Hang", (200, 4.5)),
-        Terrain("Ledge_End", [Sharp(214, -16), (214, 6), (214.6, 9), (216, 10), (224, 10.4), (232, 10.6), Sharp(242, 18),
-            Sharp(242, -16)], RedRock, top: (2, 5)),
+        Terrain("Ledge_End", [Sharp(214, -16), (214, 6), (214.6, 9), (216, 10), (224, 10.4), (232, 10.6), (240, 10.5),
+            (243.4, 10.2), (244, 8.6), Sharp(244.2, -16)], RedRock, top: (2, 7)),
+        // Past the last pit fire starts to rain: spouts under overhanging rocks drop fireballs in a steady column. First
+        // on the ledge, then across a spiked chasm between two knobs, and last over a pit swept by a low beam, so the
+        // frog that ducks the fire must not swing low.
+        RockKnob("Rain_Rock_1", 234.5, 22.5, 2.6, kind: RedRock),
+        FireSpout("Fire_Rain_1", (234.5, 22.2), (0, -1), 5, 2.2, rotation: 180),
+        .. Pit("Pit_Rain", 244.2, 270, 8.6, -1),
+        RockKnob("Rain_Rock_2", 257.5, 22.8, 2.6, kind: RedRock),
+        FireSpout("Fire_Rain_2", (257.5, 22.5), (0, -1), 5, 2.2, rotation: 180),
+        Terrain("Ledge_Mid", [Sharp(270, -16), (270, 7), (270.6, 9.6), (272, 10.4), (278, 10.6), (280.8, 10.2), (281.6, 8.6),
+            Sharp(281.8, -16)], RedRock, top: (2, 5)),
+        .. Pit("Pit_Beam", 281.8, 312, 8.6, -1),
+        LaserAt("Laser_Rain", (282, 9.6), 0),
+        RockKnob("Rain_Rock_3", 294, 23, 2.6, kind: RedRock),
+        FireSpout("Fire_Rain_3", (294, 22.7), (0, -1), 5, 2.0, rotation: 180),
+        Terrain("Ledge_Final", [Sharp(312, -16), (312, 7), (312.6, 9.8), (314, 10.8), (320, 11), (323.4, 10.7), (324, 9),
+            Sharp(324.2, -16)], RedRock, top: (2, 5)),
+        // Last, two columns of fire side by side over one more spiked pit, with a knob between them.
+        .. Pit("Pit_Twin", 324.2, 350, 9, -1),
+        RockKnob("Rain_Rock_4", 333, 23.4, 2.6, kind: RedRock),
+        FireSpout("Fire_Rain_4", (333, 23.1), (0, -1), 5, 2.2, rotation: 180),
+        RockKnob("Rain_Rock_5", 341.5, 23.6, 2.6, kind: RedRock),
+        FireSpout("Fire_Rain_5", (341.5, 23.3), (0, -1), 5, 2.2, rotation: 180),
+        // Over the pit a slope climbs to the whirlpool under a last knob.
+        Terrain("Slope_End", [(350, 7), (350.6, 9.8), (352, 10.8), (358, 11), (362, 11.4), (370, 13.4), (378, 15.4),
+            (386, 17.2), (392, 17.8), (400, 18), (404, 17.6), (406.4, 16.4), (407, 14.6), Sharp(407.2, -16), Sharp(350, -16)], RedRock, top: (2, 11)),
+        // A last gap under a knob, the whirlpool against the wall beyond it.
+        .. Pit("Pit_End", 407.2, 417, 17, 5),
+        RockKnob("Knob_22", 412, 24.2, kind: RedRock),
+        Terrain("Ledge_Whirl", [Sharp(417, -16), (417, 14), (417.6, 16.8), (419, 17.8), (426, 18), (429, 19.4), (431, 22), Sharp(432, 32),
+            Sharp(446, 32), Sharp(446, -16)], RedRock, top: (2, 5)),
+        RockKnob("Knob_21", 366, 22, kind: RedRock),
         RockKnob("Knob_1", 12, 7.4, kind: RedRock),
         RockKnob("Knob_2", 25.5, 8.2, kind: RedRock),
         RockKnob("Knob_3", 35, 9.2, kind: RedRock),
@@ -61,6 +95,15 @@ public sealed class Level8 : LevelSource
         RockKnob("Knob_9", 138.5, 15.8, kind: RedRock),
         RockKnob("Knob_10", 188, 16.2, kind: RedRock),
         RockKnob("Knob_11", 203, 17.4, kind: RedRock),
+        RockKnob("Knob_12", 229, 17.5, kind: RedRock),
+        RockKnob("Knob_13", 240, 17.8, kind: RedRock),
+        RockKnob("Knob_14", 252, 18, kind: RedRock),
+        RockKnob("Knob_15", 263, 18.2, kind: RedRock),
+        RockKnob("Knob_16", 286.5, 18.2, kind: RedRock),
+        RockKnob("Knob_17", 301, 18.6, kind: RedRock),
+        RockKnob("Knob_18", 328.5, 18.4, kind: RedRock),
+        RockKnob("Knob_19", 337.2, 18.8, kind: RedRock),
+        RockKnob("Knob_20", 346, 18.6, kind: RedRock),
 
         // Shown before they matter, behind the start: a beam into a knob and a hovering fireball.
         RockKnob("Knob_Show", -10, 6.2, kind: RedRock),
@@ -75,16 +118,19 @@ public sealed class Level8 : LevelSource
                 .Set("timeGap", 2.5).Set("speed", 1).Set("direction", new V3(-1, 0, 0)).Set("lifeTime", 14).Set("maxClones", 6)),
 
         StartPoint((-2, 1)),
-        CheckPoints((23, 0.05), (48.6, 0.4), (87, 10.1), (177.5, 9.3)),
-        Star((12, -0.8)),
-        EndPoint((224, 12.2)),
+        CheckPoints((23, 0.05), (48.6, 0.4), (87, 10.1), (177.5, 9.3), (273, 10.5)),
+        Star((411.6, 15.3)),
+        EndPoint((427.6, 20)),
         CameraZone("Camera_Gorge", (20, 3), (52, 14), CameraMode.Follow_H, basePos: (0, 3.6, 0)),
         CameraZone("Camera_Slope", (65, 9), (30, 16), CameraMode.Follow, offset: (0, 1, 0)),
         CameraZone("Camera_Pits", (155, 11), (110, 20), CameraMode.Follow, offset: (0, -2.5, 0)),
-        .. CameraScope(-6, 222, 2.5, 13),
+        CameraZone("Camera_Rain", (324, 16), (228, 28), CameraMode.Follow, offset: (0, 0.5, 0)),
+        .. CameraScope(-6, 422, 2.5, 17),
         Signpost("Sign_Danger", (-4.5, 0.05), "hint_danger"),
         .. GrassRow("Tuft", [-12, -7, 1.5, 22, 26.5, 50, 58.5], 0.1),
         .. GrassRow("Tuft_Far", [87, 93.5, 128, 133, 162, 171, 181], 9.1),
+        .. GrassRow("Tuft_Rain", [220, 227, 241, 273, 279, 316, 321, 355], 10.5),
+        .. GrassRow("Tuft_Top", [390, 397, 421], 17.9),
         Deco("Bones", (3, 0.1), "sprites/level/crystal.svg", (0.6, 0.7), 2, color: "#ffd0b0"),
     ];
 }
