@@ -94,7 +94,7 @@ public sealed class Level19 : LevelSource
         IceRock("Ice_3", 240, 8.0),
         Overhang("Rock_18", 252, 9.0),
         Overhang("Rock_19", 272, 15.5),
-        Bouncer("Rescue_Board", (236, -6), 20, 28, 10),
+        Bouncer("Rescue_Board", (236, -6), 20, 900, 10),
         Terrain("Board_Shelf", [Sharp(228, -7.6), Sharp(244, -5), Sharp(244, -16), Sharp(228, -16)], TerrainKind.Rock),
         RockKnob("Knob_High", 234, 15.6),
         GravityWell("Well_2", (226, 14), 1.6, 20),
