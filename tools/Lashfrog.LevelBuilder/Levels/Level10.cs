@@ -101,7 +101,7 @@ public sealed class Level10 : LevelSource
         Boss((-9, Floor + 0.48), Floor, [(2, 8)], dieX: Wall, minSpeed: 5, maxSpeed: 24, a: 0.6, b: 7),
 
         StartPoint((0, 1)),
-        Flags((Two - 4, Floor + 0.2), (Three - 4, Floor + 0.2)),
+        SwungOverCheckPoints((Two - 4, Floor + 0.2), (Three - 4, Floor + 0.2)),
         Star((Wall - 2, 17.4)),
         EndPoint((Wall + 30, 8.6)),
         CameraZone("Camera_Valley", (Wall / 2, 6), (Wall + 40, 14), CameraMode.Follow, offset: (0.5, 0, 0)),
@@ -123,15 +123,6 @@ public sealed class Level10 : LevelSource
         Vine("Vine_10", (Three + 53, 9.2), 1.6), Vine("Vine_11", (Three + 101, 8.2), 1.8), Vine("Vine_12", (Three + 197, 8.2), 1.6),
         Vine("Vine_13", (Three + 269, 8.4), 1.8),
     ];
-
-    /// <summary>
-    /// The flags, standing on the floor; each lights as the frog swings over it, so their zones reach up to the
-    /// rocks.
-    /// </summary>
-    private static SceneObject Flags(params V2[] points) =>
-        new SceneObject("CheckPoints").At((0, 0)).Holding(points.Select((p, i) =>
-            Placed($"CheckPoint_{i + 1}", "templates/level/checkpoint.json", p)
-                .Override(ComponentData.Of<Lashfrog.Engine.Physics.BoxCollider>().Set("Size", new V2(1.6, 12)).Set("Offset", new V2(0, 5.6)))));
 
     /// <summary>A mossy rock hanging with its underside at <paramref name="y"/> around <paramref name="x"/>.</summary>
     private static SceneObject Overhang(string name, double x, double y) =>

@@ -15,7 +15,8 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// leaves, and fling over the column onto the bluff. Beyond it a gorge opens under a bough in leaves with five vines
 /// hanging from it: swing from one to the next to the far bank and its flag. Then a hollow under a rock roof, its
 /// three vines over two spinners that catch a frog swinging low, a ledge, and an ice cliff climbed on two vines past
-/// a third spinner to the summit and the whirlpool. The star hangs high over the first pit: a longer pull on its
+/// a third spinner to the summit. The summit's wall is iced too: two more vines, the second's top in leaves, fling the
+/// frog over it onto the heights, where the whirlpool lies against the last wall. The star hangs high over the first pit: a longer pull on its
 /// first vine flies through it onto the rock of the second.
 /// </summary>
 public sealed class Level14 : LevelSource
@@ -26,8 +27,8 @@ public sealed class Level14 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(125, 8, 280),
-        Bedrock(-60, 290, -6),
+        SkyBackdrop(135, 8, 300),
+        Bedrock(-60, 310, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (4, 0.2), (8, 0), (9.4, -1),
             Sharp(9.8, -14), Sharp(-40, -14)], top: (1, 6)),
         // The dip under the first vine has a floor: a frog that falls short catches the vine again from it.
@@ -67,7 +68,13 @@ public sealed class Level14 : LevelSource
         RockKnob("Rock_Cliff_2", 238.6, 54, 3),
         // The summit past the cliff ends in a wall, so a frog flung at the gate drops into it rather than past it.
         Terrain("Summit", [Sharp(239.8, -14), Sharp(239.8, 41.6), (241.2, 41.8), (246, 42.1), Sharp(251.4, 42.2), (252.6, 44),
-            (253.4, 51), (255, 57), (260, 59), Sharp(290, 60), Sharp(290, -14)], top: (2, 4)),
+            (253.4, 51), (254, 56), Sharp(254.6, 58.6), (258, 59.2), (266, 59.6), Sharp(276, 59.6), (277.2, 62), (278, 70), (280, 76),
+            (286, 78), Sharp(310, 79), Sharp(310, -14)], top: (2, 11)),
+        // The summit's wall is iced over: the way up is two more vines, the second's top in leaves above the wall.
+        Terrain("Ice_Summit", [Sharp(250.8, 42.1), (252, 44), (252.8, 51), (253.4, 56), Sharp(254, 59.2), Sharp(255.6, 59.4), Sharp(255.4, 58.2),
+            (254.6, 55.6), (254, 50.6), (253.2, 43.6), Sharp(252.2, 42.1)], TerrainKind.Ice, order: 3),
+        RockKnob("Rock_Top_1", 247, 53.4, 2.2),
+        RockKnob("Rock_Top_2", 255.4, 67, 3),
         RockKnob("Rock_Pit_End", 75, 5.6, 2.4),
         Terrain("Canopy_Rock", [(92.6, 18.4), (95, 17.6), (98.6, 17.8), (100.6, 18.6), (100.8, 20.4), (97, 21.4), (93, 21.2), (92.2, 19.8)],
             TerrainKind.Mossy, top: (4, 7)),
@@ -91,6 +98,9 @@ public sealed class Level14 : LevelSource
         SwingVine("Vine_Cliff_1", (231.4, 42.6), 7),
         SwingVine("Vine_Cliff_2", (238.6, 54), 7),
         Spinner("Spinner_3", (232, 50), 80),
+        SwingVine("Vine_Top_1", (247, 53.4), 7),
+        SwingVine("Vine_Top_2", (255.4, 67), 7),
+        Foliage("Canopy_Top", [(250.8, 66.6), (252, 70.2), (255.4, 71.4), (259, 70.6), (260, 67.6), (258.6, 65), (255.4, 64.4), (252.2, 64.8)]),
         Foliage("Thicket", [(35.6, 0), (36.4, 3.4), (38.6, 5.2), (41.4, 5), (43.2, 3.8), (43.6, 2.6), (41, 0.4)]),
         Foliage("Canopy", [(91, 14.6), (93, 18.6), (97, 19.6), (101, 18.6), (102.4, 15.4), (101.4, 12.6), (97, 12), (92.4, 12.6)]),
         Foliage("Canopy_High", [(106, 37.6), (107.2, 41), (110, 42.2), (113.2, 41.4), (114.2, 38.8), (113, 36.4), (110, 35.8), (107.2, 36)]),
@@ -101,14 +111,15 @@ public sealed class Level14 : LevelSource
         StartPoint((4, 1)),
         CheckPoints((34.6, 0.2), (74, 0.5), (184.2, 24.8)),
         Star((55.2, 14.6)),
-        EndPoint((249.8, 43.9)),
+        EndPoint((273.8, 61.3)),
         CameraZone("Camera_Start", (4, 4), (14, 12), CameraMode.Follow, offset: (4, 2, 0)),
         CameraZone("Camera_Pit", (56, 6), (26, 16), CameraMode.Follow, offset: (3, 3, 0)),
         CameraZone("Camera_Climb", (102, 20), (14, 28), CameraMode.Follow, offset: (2, 1, 0)),
         CameraZone("Camera_Gorge", (151, 30), (44, 20), CameraMode.Follow, offset: (4, -4, 0)),
         CameraZone("Camera_Hollow", (210, 29), (36, 18), CameraMode.Follow, offset: (4, -2, 0)),
         CameraZone("Camera_Cliff", (233, 36), (16, 26), CameraMode.Follow, offset: (2, 4, 0)),
-        .. CameraScope(-4, 252, 1, 50),
+        CameraZone("Camera_Summit", (248, 54), (16, 22), CameraMode.Follow, offset: (2, 3, 0)),
+        .. CameraScope(-4, 274, 1, 66),
         Signpost("Sign_Vine", (-4.5, 0), "hint_vine"),
         Signpost("Sign_Leaves", (32.6, 0.3), "hint_leaves"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
@@ -120,5 +131,6 @@ public sealed class Level14 : LevelSource
         .. GrassRow("Tuft_Bank", [172, 179, 187], 24.7),
         .. GrassRow("Tuft_Ledge", [227, 233], 24.4),
         .. GrassRow("Tuft_Summit", [243.6, 247], 42.1),
+        .. GrassRow("Tuft_Top", [262, 269], 59.6),
     ];
 }

@@ -12,8 +12,12 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// into the portal on the ledge, which lets the frog fall out over the plateau beyond the ice and into a cannon. Fire
 /// it over the gulf, catch the vine under the leaves in flight and swing on to the second, whose fling carries the
 /// frog past the flag on the far crag's lip into the next cannon. That one fires across a rift at the portal on the
-/// face of a pillar too tall to fly over; out of its partner, catch the vine beyond and swing onto the bank, where the
-/// whirlpool lies against the wall. The star floats high over the first chasm, for a steeper shot.
+/// face of a pillar too tall to fly over; out of its partner, catch the vine beyond and swing onto the bank. Flung at
+/// the bank's wall, the frog drops into a cannon at its foot: fire up into the cannon hanging above, and from that one
+/// over the wall towards the heights, catching the vine under the leaves over the notch. At the heights' wall a portal
+/// drops the frog into a cannon on the top beyond, which fires it over a last gap, a vine hanging there for a short
+/// shot, to the whirlpool.
+/// The star floats high over the first chasm, for a steeper shot.
 /// </summary>
 public sealed class Level15 : LevelSource
 {
@@ -23,8 +27,8 @@ public sealed class Level15 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(130, 8, 290),
-        Bedrock(-60, 300, -6),
+        SkyBackdrop(170, 8, 360),
+        Bedrock(-60, 370, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),
         Terrain("Ice_Wall", [Sharp(13.6, -0.4), Sharp(16.4, -0.4), (16.6, 5), Sharp(16.6, 10.4), Sharp(13.8, 10.4), (13.6, 5)],
@@ -51,9 +55,21 @@ public sealed class Level15 : LevelSource
         Terrain("Rift_Pillar", [Sharp(208.4, -14), (208.2, 30), (208.6, 44), (208.8, 56), (210, 62), (212.6, 62.4), (214.2, 58), (214.4, 44),
             (214.6, 30), Sharp(214.8, -14)], TerrainKind.Rock),
         RockKnob("Rock_Rift", 223.6, 43.4, 3),
-        // The gate's bank ends in a wall, so a frog flung at the gate drops into it rather than past it.
+        // The bank ends in a wall with a cannon at its foot, which catches a frog flung at the wall; a second cannon
+        // hangs in the sky above it, and over the wall a notch in the heights is crossed on a vine in leaves.
         Terrain("End_Bank", [Sharp(232, -14), Sharp(232.2, 29.6), (233.8, 30.4), (238, 30.6), Sharp(244, 30.6), (245.2, 33), (246, 40),
-            (247.6, 46), (253, 48), Sharp(286, 49), Sharp(286, -14)], top: (1, 4)),
+            (247.6, 46), (253, 48), (259, 48.3), Sharp(261.6, 47.8), Sharp(262, -14)], top: (1, 4)),
+        .. Pit("Notch", 261.8, 274.8, 47.4, 38),
+        RockKnob("Rock_Notch", 268.2, 58.4, 3),
+        // The heights end in a wall with a portal at its foot that drops the frog into a cannon on the top beyond; a last
+        // gap there is crossed on a vine.
+        Terrain("Heights", [Sharp(274.6, -14), Sharp(274.8, 47.6), (276.4, 48.5), (281, 48.8), Sharp(287, 48.8), (288.2, 51), (289, 58),
+            (290.6, 64), (296, 66), (303, 66.4), Sharp(305.6, 65.8), Sharp(306, -14)], top: (1, 4)),
+        .. Pit("Gap", 305.8, 322.2, 65, 56),
+        RockKnob("Rock_Gap", 314, 77, 3),
+        // The gate's bank ends in a wall, so a frog flung at the gate drops into it rather than past it.
+        Terrain("Last_Bank", [Sharp(322, -14), Sharp(322.2, 65.6), (323.8, 66.4), (328, 66.6), Sharp(333, 66.6), (334.2, 69), (335, 76),
+            (336.6, 82), (342, 84), Sharp(370, 85), Sharp(370, -14)], top: (1, 4)),
         Terrain("Canopy_Rock", [(87, 25.8), (89.4, 25), (93, 25.2), (95, 26), (95.2, 27.8), (91.4, 28.8), (87.4, 28.6), (86.6, 27.2)],
             TerrainKind.Mossy, top: (4, 7)),
         .. Pit("Chasm", 38.8, 76, 8.6, 1.2),
@@ -68,6 +84,13 @@ public sealed class Level15 : LevelSource
         .. CannonAt("Cannon_Crag", (168.4, 30.8), -70, 24),
         PortalPair("Portal_Pillar", (206.8, 37), (216.2, 37), "#52d1ffe6"),
         SwingVine("Vine_Rift", (223.6, 43.4), 9),
+        .. CannonAt("Cannon_Bank", (242.2, 32.3), -20, 24),
+        Placed("Cannon_Sky", "templates/level/cannon.json", (240.4, 44)).Rotated(-60),
+        SwingVine("Vine_Notch", (268.2, 58.4), 8),
+        OneWayPortal("Portal_Heights", (285.4, 50.4), (302, 75), "#52d1ffe6"),
+        .. CannonAt("Cannon_Top", (299.8, 67.9), -50, 22),
+        SwingVine("Vine_Gap", (314, 77), 8),
+        Foliage("Canopy_Notch", [(263.6, 58), (264.8, 61.6), (268.2, 62.8), (271.8, 62), (272.8, 59), (271.4, 56.4), (268.2, 55.8), (265, 56.2)]),
         Foliage("Canopy_Rift", [(219, 43), (220.2, 46.6), (223.6, 47.8), (227.2, 47), (228.2, 44), (226.8, 41.4), (223.6, 40.8), (220.4, 41.2)]),
         Foliage("Canopy_Sky", [(131.4, 42), (132.6, 45.6), (136, 46.8), (139.6, 46), (140.6, 43), (139.2, 40.4), (136, 39.8), (132.8, 40.2)]),
         Foliage("Canopy", [(85.4, 22), (87.4, 26), (91.4, 27), (95.4, 26), (96.8, 22.8), (95.8, 20), (91.4, 19.4), (86.8, 20)]),
@@ -76,13 +99,16 @@ public sealed class Level15 : LevelSource
         StartPoint((-2, 1)),
         CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6)),
         Star((62, 22)),
-        EndPoint((242.2, 32.3)),
+        EndPoint((331.4, 68.3)),
         CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (9, 5, 0)),
         CameraZone("Camera_Edge", (32, 13), (14, 10), CameraMode.Follow, offset: (8, 3, 0)),
         CameraZone("Camera_Shelf", (84, 14), (14, 12), CameraMode.Follow, offset: (3, 5, 0)),
         CameraZone("Camera_Gulf", (146, 38), (48, 20), CameraMode.Follow, offset: (4, -3, 0)),
         CameraZone("Camera_Rift", (206, 38), (52, 20), CameraMode.Follow, offset: (5, -4, 0)),
-        .. CameraScope(-4, 243, 2, 44),
+        CameraZone("Camera_Bank", (240, 40), (16, 24), CameraMode.Follow, offset: (4, 3, 0)),
+        CameraZone("Camera_Heights", (268, 54), (28, 16), CameraMode.Follow, offset: (4, -1, 0)),
+        CameraZone("Camera_Top", (312, 71), (32, 16), CameraMode.Follow, offset: (4, -1, 0)),
+        .. CameraScope(-4, 332, 2, 74),
         Signpost("Sign_Portal", (-4.5, 0), "hint_portal"),
         Signpost("Sign_Cannon", (24, 10.2), "hint_cannon"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
@@ -91,6 +117,10 @@ public sealed class Level15 : LevelSource
         .. GrassRow("Tuft_Ledge", [89], 12.8),
         .. GrassRow("Tuft_Plateau", [105, 110, 119], 31.7),
         .. GrassRow("Tuft_Crag", [172, 177], 30.7),
-        .. GrassRow("Tuft_Bank", [236, 242], 30.6),
+        .. GrassRow("Tuft_Bank", [236, 240], 30.6),
+        .. GrassRow("Tuft_Top", [251, 257], 48.2),
+        .. GrassRow("Tuft_Heights", [279, 283], 48.8),
+        .. GrassRow("Tuft_Top", [298, 303], 66.2),
+        .. GrassRow("Tuft_Last", [326, 331], 66.6),
     ];
 }

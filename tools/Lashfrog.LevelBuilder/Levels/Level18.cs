@@ -155,7 +155,7 @@ public sealed class Level18 : LevelSource
         CameraZone("Camera_Cliff", (226, 12), (24, 14), CameraMode.Follow, offset: (4, 3, 0)),
         CameraZone("Camera_High", (290, 22), (64, 20), CameraMode.Follow, offset: (3, 0, 0)),
         // Each cannon's zone looks ahead to where it fires.
-        CameraZone("Camera_Island", (331, 18), (18, 14), CameraMode.Follow, offset: (12, -1, 0)),
+        CameraZone("Camera_Island", (331, 18), (18, 14), CameraMode.Follow, offset: (14, -1, 0)),
         CameraZone("Camera_Shelf", (367, 17), (54, 26), CameraMode.Follow, offset: (7, 0, 0)),
         CameraZone("Camera_Sky", (406, 17), (24, 26), CameraMode.Follow, offset: (8, -5, 0)),
         CameraZone("Camera_Island_7", (525.5, 16), (29, 22), CameraMode.Follow, offset: (12, 3, 0)),
