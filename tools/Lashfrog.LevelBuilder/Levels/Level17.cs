@@ -19,15 +19,21 @@ public sealed class Level17 : LevelSource
 {
     private const double Floor = 0;
 
+    // How far each door past the third repeats it: a frog pulled through a door lands this far on from the last.
+    private const double Step = 73.76;
+
+    // Where a frog that rammed the fourth switch stands, the second chain reckoned from it.
+    private const double ChainB = 497.43;
+
     public override int Number => 17;
 
     public override string About => "Level 17: the whole toolbox, second turn: three chasms in a cave, fire, water, a well, walkers and a laser, then three doors and their switches.";
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        CaveBackdrop(190, 6, 460, 60),
+        CaveBackdrop(320, 6, 720, 60),
         Terrain("Roof", [Sharp(-40, 34), Sharp(-40, 22), (0, 21), (40, 23), (80, 22), (120, 24), (160, 22.5), (190, 24), (208, 26), (232, 26), (260, 25), (290, 24),
-            (330, 24), (370, 25), Sharp(410, 25), Sharp(410, 34)],
+            (330, 24), (370, 25), (410, 24), (450, 23.5), (490, 23), (530, 22.5), (600, 23), (640, 22.5), Sharp(ChainB + 182, 22.5), Sharp(ChainB + 182, 34)],
             TerrainKind.Cave),
         Terrain("Ground_Start", [Sharp(-40, 16), (-34, 6), (-26, Floor), (0, Floor), (10, 0.1), (12.4, -0.8), Sharp(12.8, -16), Sharp(-40, -16)],
             TerrainKind.CaveMoss, top: (2, 4)),
@@ -45,10 +51,18 @@ public sealed class Level17 : LevelSource
         Terrain("Ledge_2", [Sharp(300, -16), Sharp(300, 7), (306, 7.1), (314, 7), (317.6, 6.4), Sharp(318, -16)], TerrainKind.CaveMoss, top: (1, 3)),
         Terrain("Wall_2", [Sharp(300, 14), Sharp(303, 14), Sharp(303, 30), Sharp(300, 30)], TerrainKind.Cave),
         .. Pit("Chasm_5", 318, 372, 4, -4),
-        Terrain("Ledge_Final", [Sharp(372, -16), Sharp(372, 5), (378, 5.2), (390, 5.1), Sharp(398, 5.2), Sharp(398, 30), Sharp(410, 30),
-            Sharp(410, -16)], TerrainKind.CaveMoss, top: (1, 3)),
+        LowerLedge("Ledge_3", 372, 318 + Step, 5),
         Terrain("Wall_3", [Sharp(372, 12), Sharp(375, 12), Sharp(375, 30), Sharp(372, 30)], TerrainKind.Cave),
-        Bedrock(-40, 410, -14),
+        .. ChainRun("A", 378.98, 5.1, ChainB + 12.8),
+        .. ChainRun("B", ChainB, 5.155, ChainB + 150),
+        // The gate's ledge ends in the cave's wall.
+        Terrain("Wall_End", [Sharp(ChainB + 140, 4), Sharp(ChainB + 182, 4), Sharp(ChainB + 182, 30), Sharp(ChainB + 140, 30)], TerrainKind.Cave),
+        // Door 4: the switch hangs over the landing past the chain, as over the flag's ledge at the first door.
+        Terrain("Knob_4", [Sharp(494.5, 26), Sharp(500.5, 26), (500.1, 17.2), (497.5, 16.3), (494.9, 17.2)], TerrainKind.Cave),
+        SwitchFor("Switch_4", (497.5, 15.6), "Door_4", rotation: 180),
+        Terrain("Wall_4", [Sharp(ChainB + 1.5, 12.1), Sharp(ChainB + 4.5, 12.1), Sharp(ChainB + 4.5, 30), Sharp(ChainB + 1.5, 30)], TerrainKind.Cave),
+        DoorAt("Door_4", (ChainB + 3, 5.1), 7.0),
+        Bedrock(-40, ChainB + 182, -14),
 
         // Chasm 1: fire hangs in the dark under the swings.
         Overhang("Rock_1", 8, 7.2, TerrainKind.CaveMoss),
@@ -108,17 +122,47 @@ public sealed class Level17 : LevelSource
         DoorAt("Door_3", (373.5, 5.0), 7.0),
 
         StartPoint((0, 1)),
-        CheckPoints((65, Floor + 0.2), (135, Floor + 0.2), (222, 7.0), (309, 7.2)),
+        CheckPoints((65, Floor + 0.2), (135, Floor + 0.2), (222, 7.0), (309, 7.2), (492, 5.3)),
         Star((107, 13.8)),
-        EndPoint((380, 6.6)),
+        EndPoint((ChainB + 124.3, 6.7)),
         CameraZone("Camera_Cave", (110, 6), (190, 16), CameraMode.Follow, offset: (0.5, 0, 0)),
         CameraZone("Camera_Doors", (272, 8), (92, 28), CameraMode.Follow, offset: (4, 1, 0)),
         // Over the last chasm the camera rises, so the switch by the door is in view from the rocks.
         CameraZone("Camera_Last", (357, 8), (78, 28), CameraMode.Follow, offset: (4, 3, 0)),
-        .. CameraScope(-14, 392, 2, 16),
+        .. CameraScope(-14, ChainB + 140, 2, 16),
         Signpost("Sign_Switch", (228, 6.85), "hint_switch"),
         Signpost("Sign_Danger", (-4, Floor + 0.05), "hint_danger"),
         Signpost("Sign_Well", (137, Floor + 0.05), "hint_well"),
         Vine("Vine_1", (5, 7.4), 2.0), Vine("Vine_2", (45, 8.2), 1.6), Vine("Vine_3", (83, 8.4), 1.8), Vine("Vine_4", (181, 8.4), 1.6),
     ];
+
+    /// <summary>
+    /// A long chain of hanging rocks from a frog standing at (<paramref name="ox"/>, <paramref name="oy"/>): the first
+    /// chasm's swings again, fire hanging under them, ice among them, over spikes and dark water.
+    /// </summary>
+    private static IEnumerable<SceneObject> ChainRun(string id, double ox, double oy, double end)
+    {
+        (double X, double Y)[] rocks = [(8, 7.2), (20, 7.8), (32, 7.2), (44, 8.0), (56, 7.4), (70, 7.6), (82, 8.2), (101, 8.2), (113, 8.0), (125, 7.6)];
+        for (int i = 0; i < rocks.Length; i++)
+            yield return Overhang($"Rock_{id}{i + 1}", ox + rocks[i].X, oy + rocks[i].Y, TerrainKind.CaveMoss);
+        yield return IceRock($"Ice_{id}", ox + 94, oy + 8.0);
+        yield return Fireball($"Fire_{id}1", (ox + 26, oy + 0.5));
+        yield return Fireball($"Fire_{id}2", (ox + 38, oy + 0.8));
+        yield return Fireball($"Fire_{id}3", (ox + 50, oy + 0.5));
+        yield return RockKnob($"Knob_{id}", ox + 107, oy + 11.6, 3, TerrainKind.Cave);
+        yield return Vine($"Vine_{id}1", (ox + 45, oy + 8.2), 1.6);
+        yield return Vine($"Vine_{id}2", (ox + 83, oy + 8.4), 1.8);
+        foreach (var pit in Pit($"Chasm_{id}1", ox + 12.8, ox + 59.2, oy - 1, oy - 6))
+            yield return pit;
+        yield return Terrain($"Island_{id}", [Sharp(ox + 59.2, -16), (ox + 59.6, oy - 0.8), (ox + 62, oy), (ox + 68, oy + 0.1), (ox + 70.4, oy - 0.8),
+            Sharp(ox + 70.8, -16)], TerrainKind.CaveMoss, top: (1, 4));
+        foreach (var pit in Pit($"Chasm_{id}2", ox + 70.8, ox + 104, oy - 1, oy - 6))
+            yield return pit;
+        yield return LowerLedge($"Landing_{id}", ox + 104, end, oy);
+    }
+
+    /// <summary>A ledge behind a door from <paramref name="x0"/> to the chasm at <paramref name="x1"/>, its top at <paramref name="y"/>.</summary>
+    private static SceneObject LowerLedge(string name, double x0, double x1, double y) =>
+        Terrain(name, [Sharp(x0, -16), Sharp(x0, y), (x0 + 6, y + 0.1), (x0 + 14, y), (x1 - 0.4, y - 0.6), Sharp(x1, -16)], TerrainKind.CaveMoss,
+            top: (1, 3));
 }
