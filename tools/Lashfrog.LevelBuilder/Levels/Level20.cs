@@ -217,7 +217,8 @@ public sealed class Level20 : LevelSource
         // Over the wall: a dark gap, a rock over it, the gate's ledge beyond.
         Overhang("Rock_56", GapFrom + 14, 18.6),
 
-        Boss((-18, Floor + 0.48), Floor, [(2, 8)], dieX: WallX, minSpeed: 5, maxSpeed: 20, a: 0.6, b: 1),
+        // Asleep in view at the start, so the player sees what is coming before it wakes.
+        Boss((-10, Floor + 0.48), Floor, [(2, 8)], dieX: WallX, minSpeed: 5, maxSpeed: 20, a: 0.6, b: 1),
 
         StartPoint((0, 1)),
         CheckPoints((64, Floor + 0.2), (128, Floor + 0.2), (186, Floor + 0.2), (246, Floor + 0.2), (Six, Floor + 0.2), (Seven, Floor + 0.2),
