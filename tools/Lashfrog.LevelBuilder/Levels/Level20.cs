@@ -222,7 +222,7 @@ public sealed class Level20 : LevelSource
         StartPoint((0, 1)),
         CheckPoints((64, Floor + 0.2), (128, Floor + 0.2), (186, Floor + 0.2), (246, Floor + 0.2), (Six, Floor + 0.2), (Seven, Floor + 0.2),
             (Eight, Floor + 0.2), (Nine, Floor + 0.2), (Ten, Floor + 0.2)),
-        Star((GapFrom + 15, 8.6)),
+        Star((GapFrom + 15, 10.6)),
         EndPoint((GapTo + 18, Ledge + 1.9)),
         CameraZone("Camera_Valley", (60, 6), (100, 14), CameraMode.Follow, offset: (0.5, 0, 0)),
         CameraZone("Camera_Dusk", (216, 6), (60, 14), CameraMode.Follow, offset: (0.5, 0, 0)),
