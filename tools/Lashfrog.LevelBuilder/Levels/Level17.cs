@@ -12,14 +12,15 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// and a gravity well guarding the star's ledge, the third with spiny walkers on narrow pillars and a laser across
 /// its mouth. Ice among the hanging rocks asks for the longer reach past it. Past the third, iron doors shut the
 /// way and each opens to a switch rammed at full pull: first one hanging over the flag's ledge, then one on the wall
-/// over its door across a chasm, then one over the last chasm with fire hanging low and a laser under it. The gate
-/// waits behind the last door.
+/// over its door across a chasm, then one over the next chasm with fire hanging low and a laser under it. Past the
+/// third door a long chain of hanging rocks over spikes, fire and dark water ends on a flag's landing, where a fourth
+/// switch hangs over the frog; its door lets a second chain through to the gate.
 /// </summary>
 public sealed class Level17 : LevelSource
 {
     private const double Floor = 0;
 
-    // How far each door past the third repeats it: a frog pulled through a door lands this far on from the last.
+    // How far past the second door's ledge the third door's ledge ends, its chasm as wide as the one before it.
     private const double Step = 73.76;
 
     // Where a frog that rammed the fourth switch stands, the second chain reckoned from it.
