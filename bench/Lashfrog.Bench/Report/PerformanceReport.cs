@@ -40,7 +40,7 @@ public static class PerformanceReport
 
     private static void Levels(TextWriter output)
     {
-        output.WriteLine("bytes per frame after the first second: the engine's and game's own, and Aether's inside its step apart");
+        output.WriteLine("bytes per frame after the first second of each scene, saves left out: the engine's and game's own, and Aether's inside its step apart");
         output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   own: median    max   Aether: median    max");
         foreach (var level in Repository.ShippedLevels())
         {
@@ -66,9 +66,13 @@ public static class PerformanceReport
         var ms = new List<double>(4096);
         var bytes = new List<double>(4096);
         var library = new List<double>(4096);
-        for (var frame = 0; !session.Finished && frame < 60 * 60; frame++)
+        // As --profile counts: the first second after the start and after each load is warm-up, and the frames that
+        // save the store (the finish's records) are left out. The longest level, the final chase, is under two minutes.
+        var warmUntil = 60;
+        for (var frame = 0; !session.Finished && frame < 150 * 60; frame++)
         {
             var loading = session.Runtime.Scenes.HasPendingLoad;
+            var saves = session.Runtime.Preferences.SaveCount;
             var libraryBefore = session.Runtime.Physics.LibraryAllocatedBytes;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
@@ -76,7 +80,9 @@ public static class PerformanceReport
             ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             var all = GC.GetAllocatedBytesForCurrentThread() - before;
             var inLibrary = session.Runtime.Physics.LibraryAllocatedBytes - libraryBefore;
-            if (frame >= 60 && !loading)
+            if (loading)
+                warmUntil = Math.Max(warmUntil, frame + 1 + 60);
+            else if (frame >= warmUntil && session.Runtime.Preferences.SaveCount == saves)
             {
                 bytes.Add(all - inLibrary);
                 library.Add(inLibrary);
