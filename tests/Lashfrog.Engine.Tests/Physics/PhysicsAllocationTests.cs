@@ -59,11 +59,7 @@ public sealed class PhysicsAllocationTests
         for (var i = 0; i < 60; i++)
             Pulse();
 
-        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            Pulse();
-        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+        var own = OwnBytes(scene, 200, Pulse);
         Assert.Equal(0, own);
 
         ball.Transform.LocalScale = new Vector3(2f, 2f, 1f);
@@ -93,11 +89,7 @@ public sealed class PhysicsAllocationTests
         for (var i = 0; i < rocks.Count; i++)
             Shoot();
 
-        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-            Shoot();
-        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+        var own = OwnBytes(scene, 60, Shoot);
 
         Assert.Equal(0, own);
         Assert.Same(rocks[shot % rocks.Count == 0 ? rocks.Count - 1 : shot % rocks.Count - 1].Native, spring.Native!.BodyB);
@@ -134,11 +126,7 @@ public sealed class PhysicsAllocationTests
         Shot();
         var natives = bits.Select(b => b.Spare).ToList();
 
-        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            Shot();
-        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+        var own = OwnBytes(scene, 20, Shot);
 
         Assert.Equal(0, own);
         tongue.SetActive(true);
@@ -167,11 +155,7 @@ public sealed class PhysicsAllocationTests
         var fixture = Assert.Single(circle.Fixtures);
         tip.GameObject.SetActive(false);
 
-        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            Shot();
-        var own = GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
+        var own = OwnBytes(scene, 20, Shot);
 
         Assert.Equal(0, own);
         tip.GameObject.SetActive(true);
@@ -305,6 +289,16 @@ public sealed class PhysicsAllocationTests
         // Every link, the weight (solid and sensor) and the sweeper, every step.
         Assert.Equal(0, allocated);
         Assert.Equal(200 * (links.Count + 3), stays.Count - staysBefore);
+    }
+
+    /// <summary>The bytes <paramref name="times"/> runs of <paramref name="run"/> allocate, less what Aether allocates inside its step.</summary>
+    private static long OwnBytes(PhysicsScene scene, int times, Action run)
+    {
+        var libraryBefore = scene.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < times; i++)
+            run();
+        return GC.GetAllocatedBytesForCurrentThread() - before - (scene.Physics.LibraryAllocatedBytes - libraryBefore);
     }
 
     private sealed class StayCounter : Lashfrog.Engine.Core.Component

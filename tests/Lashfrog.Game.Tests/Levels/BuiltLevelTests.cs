@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using System.Text.RegularExpressions;
 using Lashfrog.Engine.Core;
 using Lashfrog.Game.Authoring;
 using Lashfrog.Game.Cameras;
@@ -18,18 +16,9 @@ namespace Lashfrog.Game.Tests.Levels;
 /// inside the bounds that its camera scope gives the frog; it keeps no aid that takes a play key (the height
 /// line's R, the test lift's Space); and it has a solution to be played with.
 /// </summary>
-public sealed partial class BuiltLevelTests
+public sealed class BuiltLevelTests
 {
-    public static TheoryData<int> BuiltLevels()
-    {
-        var build = Path.Combine(ShippedGame.RepositoryRoot, "content", "scenes", "build.json");
-        using var doc = JsonDocument.Parse(File.ReadAllText(build));
-        var levels = new TheoryData<int>();
-        foreach (var scene in doc.RootElement.GetProperty("scenes").EnumerateArray())
-            if (LevelScene().Match(scene.GetString()!) is { Success: true } m)
-                levels.Add(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
-        return levels;
-    }
+    public static TheoryData<int> BuiltLevels() => new(Shipped.BuildList.Levels());
 
     [Fact]
     public void TheBuildListHasLevels() => Assert.NotEmpty(BuiltLevels());
@@ -86,7 +75,4 @@ public sealed partial class BuiltLevelTests
         var solution = Path.Combine(ShippedGame.RepositoryRoot, "tests", "solutions", name + ".json");
         Assert.True(File.Exists(solution), $"{name} has no solution in tests/solutions");
     }
-
-    [GeneratedRegex(@"^scenes/Level_(\d+)\.json$")]
-    private static partial Regex LevelScene();
 }

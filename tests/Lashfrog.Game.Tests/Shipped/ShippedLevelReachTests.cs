@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.RegularExpressions;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Flow;
 
@@ -9,20 +7,11 @@ namespace Lashfrog.Game.Tests.Shipped;
 /// Every level that ships (each Level_N in content/scenes/build.json) can be reached in the shipped game: finishing the
 /// level before it unlocks it, the finish screen's Next leads to it, and the level select offers its button.
 /// </summary>
-public sealed partial class ShippedLevelReachTests
+public sealed class ShippedLevelReachTests
 {
     private const int StartUpFrames = 10 * 60;
 
-    public static TheoryData<int> ShippedLevels()
-    {
-        var build = Path.Combine(ShippedGame.RepositoryRoot, "content", "scenes", "build.json");
-        using var doc = JsonDocument.Parse(File.ReadAllText(build));
-        var levels = new TheoryData<int>();
-        foreach (var scene in doc.RootElement.GetProperty("scenes").EnumerateArray())
-            if (LevelScene().Match(scene.GetString()!) is { Success: true } m)
-                levels.Add(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
-        return levels;
-    }
+    public static TheoryData<int> ShippedLevels() => new(Shipped.BuildList.Levels());
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
@@ -69,7 +58,4 @@ public sealed partial class ShippedLevelReachTests
     private static bool InLevel(ShippedGame game, int level, int maxFrames) =>
         game.FrameUntil(() => game.Runtime.Scenes.ActiveSceneName == GameNames.LevelPrefix + level
             && game.Game.stage == GamePlay.Stage.Game, maxFrames);
-
-    [GeneratedRegex(@"^scenes/Level_(\d+)\.json$")]
-    private static partial Regex LevelScene();
 }
