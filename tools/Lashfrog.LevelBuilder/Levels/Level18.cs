@@ -160,7 +160,7 @@ public sealed class Level18 : LevelSource
         CameraZone("Camera_Sky", (406, 17), (24, 26), CameraMode.Follow, offset: (8, -5, 0)),
         CameraZone("Camera_Island_7", (525.5, 16), (29, 22), CameraMode.Follow, offset: (12, 3, 0)),
         CameraZone("Camera_Sky_2", (560.5, 16), (41, 22), CameraMode.Follow, offset: (10, -4, 0)),
-        CameraZone("Camera_End", (632, 18), (64, 16), CameraMode.Follow, offset: (2, 0, 0)),
+        CameraZone("Camera_End", (622, 18), (84, 16), CameraMode.Follow, offset: (2, 0, 0)),
         CameraZone("Camera_Crag", (684, 26), (40, 36), CameraMode.Follow, offset: (3, 5, 0)),
         .. CameraScope(-14, 700, 3, 34),
         Signpost("Sign_Danger", (-4, Floor + 0.05), "hint_danger"),
