@@ -48,6 +48,17 @@ public sealed partial class ParticleEffect
         _count = 0;
     }
 
+    /// <summary>A pooled clone's effect comes back empty, at the start of its cycle; its start plays it as a new one's would.</summary>
+    protected internal override void OnReuse()
+    {
+        _emitting = false;
+        _count = 0;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        _delayLeft = 0f;
+        _sweep = -1f;
+    }
+
     protected internal override void OnFrame()
     {
         Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
