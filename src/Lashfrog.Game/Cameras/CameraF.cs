@@ -62,8 +62,11 @@ public sealed partial class CameraF : Component
             Log.Error("CameraF: no object named \"Frog\" to follow.");
     }
 
+    protected override void OnDisable() => StopWaves();
+
     protected override void OnLateFrame()
     {
+        AdvanceWaves();
         AdvanceZoom();
         AdvanceReturn();
         if (target is null || target.GameObject.IsDestroyed)
