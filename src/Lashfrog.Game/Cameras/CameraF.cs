@@ -162,9 +162,18 @@ public sealed partial class CameraF : Component
         return new Vector2(Clamp(v.X, min_X, max_X), Clamp(v.Y, min_Y, max_Y));
     }
 
+    protected override void OnEnable() => Runtime.View.Watch(theCamera);
+
+    protected override void OnDisable()
+    {
+        if (Runtime.View.Camera == theCamera)
+            Runtime.View.Watch(null);
+    }
+
     private void BindCamera()
     {
         theCamera = GetComponent<Camera>();
+        Runtime.View.Watch(theCamera);
         if (theCamera is null)
             Log.Error($"CameraF on '{GameObject.Path}' has no Camera on its object.");
     }
