@@ -62,8 +62,6 @@ public sealed partial class CameraF : Component
             Log.Error("CameraF: no object named \"Frog\" to follow.");
     }
 
-    protected override void OnDisable() => StopWaves();
-
     protected override void OnLateFrame()
     {
         AdvanceWaves();
@@ -166,6 +164,7 @@ public sealed partial class CameraF : Component
 
     protected override void OnDisable()
     {
+        StopWaves();
         if (Runtime.View.Camera == theCamera)
             Runtime.View.Watch(null);
     }
