@@ -2,6 +2,7 @@ using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Logging;
 using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.Scenes;
 using Lashfrog.Engine.Scenes.Content;
 using Lashfrog.Engine.Storage;
@@ -93,6 +94,9 @@ public sealed partial class Runtime
     public UiSystem Ui { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The camera play is watched through, as the game names it; what only shows may pause far from it.</summary>
+    public PlayView View { get; } = new();
 
     /// <summary>Set by a windowed host; headless runs leave it null.</summary>
     public IFrameRenderer? Renderer { get; set; }
