@@ -39,6 +39,9 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The pool this object is a clone of, if any: destroyed in play, it goes back there switched off.</summary>
+    public ClonePool? Pool { get; internal set; }
+
     internal long CreationOrder { get; }
 
     public IReadOnlyList<Component> Components => _components;

@@ -49,6 +49,17 @@ public sealed partial class ParticleEffect
         _owed = 0f;
     }
 
+    /// <summary>A pooled clone's effect comes back empty, at the start of its cycle; its start plays it as a new one's would.</summary>
+    protected internal override void OnReuse()
+    {
+        _emitting = false;
+        _count = 0;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        _delayLeft = 0f;
+        _sweep = -1f;
+    }
+
     protected internal override void OnFrame()
     {
         var dt = useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
@@ -140,20 +151,25 @@ public sealed partial class ParticleEffect
     {
         if (!emissionEnabled || to <= from || _silent)
             return;
+        // Fewer births at a lower density; a burst keeps at least one, so every look still shows.
+        var density = Runtime.Graphics.ParticleDensity;
         for (var i = 0; i < bursts.Count; i++)
         {
             var burst = bursts[i];
             if (burst.time >= from && burst.time < to)
-                Spawn(burst.count);
+                Spawn(density >= 1f ? burst.count : Thinned(burst.count, density));
         }
         if (rateOverTime > 0f)
         {
-            _rateCarry += rateOverTime * (to - from);
+            _rateCarry += rateOverTime * density * (to - from);
             var whole = (int)_rateCarry;
             _rateCarry -= whole;
             Spawn(whole);
         }
     }
+
+    private static int Thinned(int count, float density) =>
+        count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * density));
 
     private void Spawn(int count)
     {

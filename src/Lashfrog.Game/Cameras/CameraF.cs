@@ -64,6 +64,7 @@ public sealed partial class CameraF : Component
 
     protected override void OnLateFrame()
     {
+        AdvanceWaves();
         AdvanceZoom();
         AdvanceReturn();
         if (target is null || target.GameObject.IsDestroyed)
@@ -163,6 +164,7 @@ public sealed partial class CameraF : Component
 
     protected override void OnDisable()
     {
+        StopWaves();
         if (Runtime.View.Camera == theCamera)
             Runtime.View.Watch(null);
     }
