@@ -23,7 +23,7 @@ echo
 
 field() { python3 -c "import json,sys; d=json.loads(sys.stdin.read().strip().splitlines()[-1]); print($1)"; }
 
-echo "start to first frame (headless --frames 1, median of 11 processes), and each level played by its solution (headless --profile)"
+echo "start to first frame (headless --frames 1, median of 11 processes), and each level played by its solution (headless --profile; load ms: the frame that loads the level and plays its first frame)"
 for build in plain published; do
   dll=${!build}
   times=()
@@ -33,7 +33,7 @@ for build in plain published; do
   line="$build: start $(printf '%s\n' "${times[@]}" | sort -n | sed -n 6p) ms"
   for level in $levels; do
     line="$line | Level $level: $(dotnet "$dll" --headless --level $level --script tests/solutions/Level_$level.json --until finish --status --profile --data-dir "$work/data" 2>/dev/null \
-      | field "d['stage'], 'ms/frame mean', d['msPerFrame']['mean'], 'x real time', round(1000/60/d['msPerFrame']['mean']), 'own bytes max', d['allocatedBytesPerFrame']['max'], 'Aether bytes max', d['physicsLibraryBytesPerFrame']['max']")"
+      | field "d['stage'], 'ms/frame mean', d['msPerFrame']['mean'], 'x real time', round(1000/60/d['msPerFrame']['mean']), 'own bytes max', d['allocatedBytesPerFrame']['max'], 'Aether bytes max', d['physicsLibraryBytesPerFrame']['max'], 'load ms', d['sceneLoadMs']['last']")"
   done
   echo "$line"
 done

@@ -41,20 +41,22 @@ public static class PerformanceReport
     private static void Levels(TextWriter output)
     {
         output.WriteLine("bytes per frame after the first second of each scene, saves left out: the engine's and game's own, and Aether's inside its step apart");
-        output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   own: median    max   Aether: median    max");
+        output.WriteLine("load ms: the frame that loads the level and plays its first frame, at its first play in this process and at its third");
+        output.WriteLine("level, solution played   frames   ms/frame mean  median    p99   × real time   own: median    max   Aether: median    max   load ms: first  third");
         foreach (var level in Repository.ShippedLevels())
         {
             // The first plays warm the code up, as a long session would; the figures are from the last.
-            FrameFigures play = null!;
-            for (var i = 0; i < 3; i++)
-                play = Play(level);
+            var first = Play(level);
+            Play(level);
+            var play = Play(level);
             var ms = play.Milliseconds;
             var meanMs = ms.Sum() / ms.Length;
             var speed = LevelSession.FrameTime * 1000.0 / meanMs;
             var bytes = play.BytesAfterFirstSecond;
             var library = play.LibraryBytesAfterFirstSecond;
             output.WriteLine($"Level {level,-18} {ms.Length,7} {meanMs,15:F3} {SideBySide.Median(ms),7:F3} {SideBySide.Percentile(ms, 0.99),6:F3}" +
-                $" {speed,12:F0}× {SideBySide.Median(bytes),11:F0} {Max(bytes),6:F0} {SideBySide.Median(library),13:F0} {Max(library),6:F0}");
+                $" {speed,12:F0}× {SideBySide.Median(bytes),11:F0} {Max(bytes),6:F0} {SideBySide.Median(library),13:F0} {Max(library),6:F0}" +
+                $" {first.LoadMilliseconds,15:F1} {play.LoadMilliseconds,6:F1}");
         }
     }
 
@@ -67,8 +69,10 @@ public static class PerformanceReport
         var bytes = new List<double>(4096);
         var library = new List<double>(4096);
         // As --profile counts: the first second after the start and after each load is warm-up, and the frames that
-        // save the store (the finish's records) are left out. The longest level, the final chase, is under two minutes.
+        // save the store (the finish's records) are left out. A load's frame is timed apart from the frames of play.
+        // The longest level, the final chase, is under two minutes.
         var warmUntil = 60;
+        var loadMs = 0.0;
         for (var frame = 0; !session.Finished && frame < 150 * 60; frame++)
         {
             var loading = session.Runtime.Scenes.HasPendingLoad;
@@ -77,19 +81,24 @@ public static class PerformanceReport
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Frame();
-            ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var all = GC.GetAllocatedBytesForCurrentThread() - before;
             var inLibrary = session.Runtime.Physics.LibraryAllocatedBytes - libraryBefore;
             if (loading)
+            {
                 warmUntil = Math.Max(warmUntil, frame + 1 + 60);
-            else if (frame >= warmUntil && session.Runtime.Preferences.SaveCount == saves)
+                loadMs += elapsed;
+                continue;
+            }
+            ms.Add(elapsed);
+            if (frame >= warmUntil && session.Runtime.Preferences.SaveCount == saves)
             {
                 bytes.Add(all - inLibrary);
                 library.Add(inLibrary);
             }
         }
-        return new FrameFigures([.. ms], [.. bytes], [.. library]);
+        return new FrameFigures([.. ms], [.. bytes], [.. library], loadMs);
     }
 
-    private sealed record FrameFigures(double[] Milliseconds, double[] BytesAfterFirstSecond, double[] LibraryBytesAfterFirstSecond);
+    private sealed record FrameFigures(double[] Milliseconds, double[] BytesAfterFirstSecond, double[] LibraryBytesAfterFirstSecond, double LoadMilliseconds);
 }

@@ -56,6 +56,7 @@ public sealed class FrameProfiler
     {
         var steady = SteadyFrames();
         var saving = Enumerable.Range(0, FrameCount).Where(i => _saved[i]).ToArray();
+        var loads = Enumerable.Range(0, FrameCount).Where(i => _loaded[i]).Select(i => _milliseconds[i]).ToArray();
         var ms = steady.Select(i => _milliseconds[i]).Order().ToArray();
         var bytes = steady.Select(i => _bytes[i]).Order().ToArray();
         var library = steady.Select(i => _libraryBytes[i]).Order().ToArray();
@@ -72,7 +73,10 @@ public sealed class FrameProfiler
             MeanFixedSteps: steps.Length == 0 ? 0 : steps.Average(),
             MaxFixedSteps: steps.Length == 0 ? 0 : steps.Max(),
             SavingFrames: saving.Length,
-            SavingMaxBytes: saving.Length == 0 ? 0 : saving.Max(i => _bytes[i]));
+            SavingMaxBytes: saving.Length == 0 ? 0 : saving.Max(i => _bytes[i]),
+            LoadFrames: loads.Length,
+            LastLoadMilliseconds: loads.Length == 0 ? 0 : loads[^1],
+            MaxLoadMilliseconds: loads.Length == 0 ? 0 : loads.Max());
     }
 
     private List<int> SteadyFrames()

@@ -73,6 +73,11 @@ public static class StatusLine
         w.WriteNumber("max", p.MaxFixedSteps);
         w.WriteEndObject();
         w.WriteNumber("steadyFrames", p.SteadyFrames);
+        w.WriteStartObject("sceneLoadMs");
+        w.WriteNumber("loads", p.LoadFrames);
+        w.WriteNumber("last", Math.Round(p.LastLoadMilliseconds, 2));
+        w.WriteNumber("max", Math.Round(p.MaxLoadMilliseconds, 2));
+        w.WriteEndObject();
     }
 
     private static void WriteValue(Utf8JsonWriter w, string name, object? value)

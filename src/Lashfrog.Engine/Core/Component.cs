@@ -158,6 +158,13 @@ public abstract class Component
 
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>
+    /// Called when a pooled clone is taken again (<see cref="ClonePool"/>), switched off, after its authored values
+    /// were set back to its template's: put the run-time state play changed (timers, states, velocities, live
+    /// effects) back to what a new component has. Its start runs again once it is switched on.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
     protected internal virtual void OnTriggerStay(Collider other) { }

@@ -10,13 +10,17 @@ namespace Lashfrog.Engine.Core;
 /// </summary>
 internal static class ObjectCloner
 {
-    public static GameObject Clone(Runtime runtime, GameObject original, GameObject? parent, Vector3? position, float? rotation)
+    /// <param name="switchedOff">The copy is made switched off: none of its components is created until it is switched on.</param>
+    public static GameObject Clone(Runtime runtime, GameObject original, GameObject? parent, Vector3? position, float? rotation,
+        bool switchedOff = false)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         runtime.BeginBatch();
         try
         {
             var copy = CopyTree(runtime, original, parent, map);
+            if (switchedOff)
+                copy.SetActive(false);
             if (position is { } p)
                 copy.Transform.Position = p;
             if (rotation is { } r)
@@ -164,6 +168,8 @@ public sealed class AuthoredMember
     public string Name { get; }
 
     public Type Type { get; }
+
+    internal MemberInfo Member => (MemberInfo?)_field ?? _property!;
 
     public object? GetValue(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
 

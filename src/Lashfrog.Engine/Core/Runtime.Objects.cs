@@ -187,7 +187,7 @@ public sealed partial class Runtime
         _childSnapshots.Return(children);
     }
 
-    /// <summary>Destroys an object and its children at the end of the frame.</summary>
+    /// <summary>Destroys an object and its children at the end of the frame; a pooled clone goes back to its pool instead.</summary>
     public void Destroy(GameObject? obj)
     {
         if (obj is null || obj.IsDestroyed || _destroyQueue.Contains(obj))
@@ -258,7 +258,13 @@ public sealed partial class Runtime
         {
             // Index loop: a destruction hook may queue more destructions.
             for (var i = 0; i < _destroyQueue.Count; i++)
-                DestroyImmediate(_destroyQueue[i]);
+            {
+                var obj = _destroyQueue[i];
+                if (obj.Pool is { } pool)
+                    pool.Return(obj);
+                else
+                    DestroyImmediate(obj);
+            }
             _destroyQueue.Clear();
         }
     }

@@ -2,6 +2,7 @@ using Lashfrog.Engine.Audio;
 using Lashfrog.Engine.Input;
 using Lashfrog.Engine.Logging;
 using Lashfrog.Engine.Physics;
+using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.Scenes;
 using Lashfrog.Engine.Scenes.Content;
 using Lashfrog.Engine.Storage;
@@ -94,8 +95,14 @@ public sealed partial class Runtime
 
     public AudioSystem Audio { get; }
 
+    /// <summary>The camera play is watched through, as the game names it; what only shows may pause far from it.</summary>
+    public PlayView View { get; } = new();
+
     /// <summary>Set by a windowed host; headless runs leave it null.</summary>
     public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The quality the drawing runs at: particle density and post effects.</summary>
+    public Rendering.GraphicsSettings Graphics { get; } = new();
 
     /// <summary>Raised at the very end of each frame, after destroyed objects are removed.</summary>
     public event Action? FrameEnded;

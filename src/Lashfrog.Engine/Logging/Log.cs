@@ -17,7 +17,8 @@ public readonly record struct LogLine(LogLevel Level, string Message, long Frame
 /// </summary>
 public sealed class Log
 {
-    private readonly List<LogLine> _lines = new();
+    // Room for the lines of a long play from the start, so keeping them seldom grows the list.
+    private readonly List<LogLine> _lines = new(1024);
     private readonly object _gate = new();
 
     /// <summary>Where lines are echoed; null keeps them in memory only.</summary>
@@ -91,12 +92,17 @@ public sealed class Log
             if (level == LogLevel.Error)
                 ErrorCount++;
         }
-        Echo?.WriteLine(level switch
+        if (Echo is { } echo)
         {
-            LogLevel.Error => $"[error] {message}",
-            LogLevel.Warning => $"[warning] {message}",
-            _ => $"[info] {message}",
-        });
+            // In two writes, not one formatted string: a line logged in play (a spawn) then makes nothing.
+            echo.Write(level switch
+            {
+                LogLevel.Error => "[error] ",
+                LogLevel.Warning => "[warning] ",
+                _ => "[info] ",
+            });
+            echo.WriteLine(message);
+        }
         LineWritten?.Invoke(line);
     }
 }

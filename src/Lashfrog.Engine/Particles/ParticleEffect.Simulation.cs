@@ -46,11 +46,30 @@ public sealed partial class ParticleEffect
     {
         _emitting = false;
         _count = 0;
+        _owed = 0f;
+    }
+
+    /// <summary>A pooled clone's effect comes back empty, at the start of its cycle; its start plays it as a new one's would.</summary>
+    protected internal override void OnReuse()
+    {
+        _emitting = false;
+        _count = 0;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        _delayLeft = 0f;
+        _sweep = -1f;
     }
 
     protected internal override void OnFrame()
     {
-        Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        var dt = useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        if (dt > 0f && OutOfSight())
+        {
+            _owed += dt;
+            return;
+        }
+        SettleOwed();
+        Simulate(dt);
         // Idle, a frame's simulation does nothing: the effect leaves the frame loop until it plays or emits.
         if (!IsPlaying)
             LeaveFrameWork();
@@ -74,6 +93,7 @@ public sealed partial class ParticleEffect
             ? new Vector3(gravity, 0f)
             : new Vector3(Transform.InverseTransformDirection(gravity), 0f);
         var damping = MathF.Max(0f, 1f - drag * dt);
+        var world = simulationSpace == ParticleSimulationSpace.World;
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
@@ -85,6 +105,8 @@ public sealed partial class ParticleEffect
             p.Position += p.Velocity * dt;
             p.Rotation += rotationSpeed * dt;
             Look(ref p);
+            if (world)
+                GrowBounds(p.Position, kept == 0);
             // Compacting in place keeps the oldest first, so the draw order stays steady.
             if (kept != i)
                 _particles[kept] = p;
@@ -127,22 +149,27 @@ public sealed partial class ParticleEffect
     /// <summary>Births of the cycle time span [from, to): the bursts inside it and the steady rate.</summary>
     private void EmitBetween(float from, float to)
     {
-        if (!emissionEnabled || to <= from)
+        if (!emissionEnabled || to <= from || _silent)
             return;
+        // Fewer births at a lower density; a burst keeps at least one, so every look still shows.
+        var density = Runtime.Graphics.ParticleDensity;
         for (var i = 0; i < bursts.Count; i++)
         {
             var burst = bursts[i];
             if (burst.time >= from && burst.time < to)
-                Spawn(burst.count);
+                Spawn(density >= 1f ? burst.count : Thinned(burst.count, density));
         }
         if (rateOverTime > 0f)
         {
-            _rateCarry += rateOverTime * (to - from);
+            _rateCarry += rateOverTime * density * (to - from);
             var whole = (int)_rateCarry;
             _rateCarry -= whole;
             Spawn(whole);
         }
     }
+
+    private static int Thinned(int count, float density) =>
+        count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * density));
 
     private void Spawn(int count)
     {
@@ -163,6 +190,7 @@ public sealed partial class ParticleEffect
             if (world)
             {
                 p.Position = t.TransformPoint(new Vector3(local, 0f));
+                GrowBounds(p.Position, _count == 1);
                 direction = VectorMath.SafeNormalize(t.TransformVector(direction));
             }
             else

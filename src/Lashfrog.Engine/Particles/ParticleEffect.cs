@@ -164,6 +164,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     /// <summary>Removes the live particles; emission goes on if it was on.</summary>
     public void Clear(bool withChildren = true)
     {
+        SettleOwed();
         _count = 0;
         if (withChildren)
             ForEachChildEffect(Transform, static e => e._count = 0);
@@ -172,6 +173,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
+        SettleOwed();
         EnsureStore();
         Spawn(count);
         if (_count > 0 && GameObject is not null)
@@ -204,6 +206,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     {
         if (_emitting || GameObject is null || !IsActiveAndEnabled)
             return;
+        SettleOwed();
         EnsureStore();
         _emitting = true;
         _cycleTime = 0f;
@@ -215,6 +218,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
 
     private void StopSelf(ParticleStopBehavior behavior)
     {
+        SettleOwed();
         _emitting = false;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear)
             _count = 0;

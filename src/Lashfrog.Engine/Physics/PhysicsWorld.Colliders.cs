@@ -292,7 +292,9 @@ public sealed partial class PhysicsWorld
             return;
         c.TransformStamp = StampOf(c.Transform, c.Attached!.Transform);
         RelativePose(c, out var relPos, out var relRot, out var scale);
-        if (Near(relPos, c.LastPosition) && MathF.Abs(relRot - c.LastRotation) < 1e-4f && Near(scale, c.LastScale))
+        var bodyTransform = c.Attached.Transform;
+        if (SamePlace(relPos, c.LastPosition, bodyTransform.Position) && SameTurn(relRot, c.LastRotation, bodyTransform.Rotation)
+            && Near(scale, c.LastScale))
             return;
         RebuildCollider(c);
     }
@@ -329,4 +331,18 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+
+    /// <summary>
+    /// Two places of a collider on its body are the same within the rounding of the body's own place: a body far
+    /// from the origin reads its children back a few hundred-thousandths of a unit off as it turns.
+    /// </summary>
+    private static bool SamePlace(Vector2 a, Vector2 b, Vector3 bodyPosition)
+    {
+        var tolerance = MathF.Max(1e-5f, MathF.Max(MathF.Abs(bodyPosition.X), MathF.Abs(bodyPosition.Y)) * 1e-6f);
+        return Vector2.DistanceSquared(a, b) < tolerance * tolerance;
+    }
+
+    /// <summary>The same for a rotation, within the rounding of the body's own angle (a spinner turned many times over).</summary>
+    private static bool SameTurn(float a, float b, float bodyRotation) =>
+        MathF.Abs(VectorMath.WrapDegrees(a - b)) < MathF.Max(1e-4f, MathF.Abs(bodyRotation) * 1e-6f);
 }

@@ -284,5 +284,15 @@ public sealed class RigidBody : Component
 
     protected internal override void OnDestroyed() => Physics.ForgetBody(this);
 
+    /// <summary>A pooled clone comes back at rest, with no force or move left over from its last use.</summary>
+    protected internal override void OnReuse()
+    {
+        _velocity = Vector2.Zero;
+        _angularVelocity = 0f;
+        PendingForce = Vector2.Zero;
+        PendingTorque = 0f;
+        HasMoveTarget = false;
+    }
+
     protected internal override void OnParentChanged() => Physics.OnBodyParentChanged(this);
 }

@@ -11,7 +11,7 @@ namespace Lashfrog.Engine.Tweens;
 internal static class OffsetPaths
 {
     // Enough for a long, fast shake; more points than frames would not show anyway.
-    private const int MaxPoints = 2048;
+    public const int MaxPoints = 2048;
 
     /// <summary>
     /// A shake: about <paramref name="vibrato"/> points a second, each turned by 180 degrees ± <paramref name="randomness"/>
@@ -20,10 +20,21 @@ internal static class OffsetPaths
     public static Vector4[] Shake(RandomSource random, int dimensions, float duration, Vector3 strength, int vibrato,
         float randomness, bool fadeOut, bool ignoreZ)
     {
-        var count = Math.Clamp((int)MathF.Round(MathF.Max(0, vibrato) * duration), 2, MaxPoints);
+        var points = new Vector4[ShakeCount(duration, vibrato)];
+        Shake(points, random, dimensions, duration, strength, vibrato, randomness, fadeOut, ignoreZ);
+        return points;
+    }
+
+    public static int ShakeCount(float duration, int vibrato) => Math.Clamp((int)MathF.Round(MathF.Max(0, vibrato) * duration), 2, MaxPoints);
+
+    /// <summary>The same shake written into <paramref name="points"/> (at least <see cref="ShakeCount"/> long); returns its length.</summary>
+    public static int Shake(Span<Vector4> points, RandomSource random, int dimensions, float duration, Vector3 strength, int vibrato,
+        float randomness, bool fadeOut, bool ignoreZ)
+    {
+        var count = ShakeCount(duration, vibrato);
         randomness = Math.Clamp(randomness, 0f, 180f);
         strength = Vector3.Abs(strength);
-        var points = new Vector4[count];
+        points[count - 1] = Vector4.Zero;
         var angle = random.Range(0f, 360f);
         var sign = random.Value < 0.5f ? -1f : 1f;
         for (var i = 0; i < count - 1; i++)
@@ -45,7 +56,7 @@ internal static class OffsetPaths
             var z = dimensions == 3 && !ignoreZ ? random.Range(-1f, 1f) * strength.Z : 0f;
             points[i] = new Vector4(MathF.Cos(radians) * strength.X, MathF.Sin(radians) * strength.Y, z, 0f) * amplitude;
         }
-        return points;
+        return count;
     }
 
     /// <summary>
@@ -54,15 +65,26 @@ internal static class OffsetPaths
     /// </summary>
     public static Vector4[] Punch(Vector4 direction, float duration, int vibrato, float elasticity)
     {
-        var swings = Math.Clamp((int)MathF.Round(MathF.Max(0, vibrato) * duration), 1, MaxPoints / 2);
+        var points = new Vector4[PunchCount(duration, vibrato)];
+        Punch(points, direction, duration, vibrato, elasticity);
+        return points;
+    }
+
+    public static int PunchCount(float duration, int vibrato) =>
+        Math.Clamp((int)MathF.Round(MathF.Max(0, vibrato) * duration), 1, MaxPoints / 2) * 2 + 1;
+
+    /// <summary>The same punch written into <paramref name="points"/> (at least <see cref="PunchCount"/> long); returns its length.</summary>
+    public static int Punch(Span<Vector4> points, Vector4 direction, float duration, int vibrato, float elasticity)
+    {
+        var count = PunchCount(duration, vibrato);
         elasticity = Math.Clamp(elasticity, 0f, 1f);
-        var turns = swings * 2;
-        var points = new Vector4[turns + 1];
+        var turns = count - 1;
         for (var i = 0; i < turns; i++)
         {
             var amplitude = 1f - i / (float)turns;
             points[i] = direction * (i % 2 == 0 ? amplitude : -elasticity * amplitude);
         }
-        return points;
+        points[turns] = Vector4.Zero;
+        return count;
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class CameraF : Component
 
     protected override void OnLateFrame()
     {
+        AdvanceWaves();
         AdvanceZoom();
         AdvanceReturn();
         if (target is null || target.GameObject.IsDestroyed)
@@ -159,9 +160,19 @@ public sealed partial class CameraF : Component
         return new Vector2(Clamp(v.X, min_X, max_X), Clamp(v.Y, min_Y, max_Y));
     }
 
+    protected override void OnEnable() => Runtime.View.Watch(theCamera);
+
+    protected override void OnDisable()
+    {
+        StopWaves();
+        if (Runtime.View.Camera == theCamera)
+            Runtime.View.Watch(null);
+    }
+
     private void BindCamera()
     {
         theCamera = GetComponent<Camera>();
+        Runtime.View.Watch(theCamera);
         if (theCamera is null)
             Log.Error($"CameraF on '{GameObject.Path}' has no Camera on its object.");
     }

@@ -50,4 +50,38 @@ public sealed class FrameProfilerTests
         Assert.InRange(summary.SavingMaxBytes, 50_000, 50_100);
         Assert.NotNull(kept);
     }
+
+    [Fact]
+    public void FramesThatCompleteALoadAreTimedApartFromTheSteadyOnes()
+    {
+        var profiler = new FrameProfiler();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var load = frame is 10 or 150;
+            profiler.BeginFrame();
+            // A load frame works for a while; the steady frames do next to nothing.
+            if (load)
+                Thread.Sleep(frame == 10 ? 30 : 15);
+            profiler.EndFrame(fixedSteps: 1, completedLoad: load);
+        }
+
+        var summary = profiler.Summarize();
+        Assert.Equal(2, summary.LoadFrames);
+        Assert.InRange(summary.LastLoadMilliseconds, 15, summary.MaxLoadMilliseconds - 0.001);
+        Assert.True(summary.MaxLoadMilliseconds >= 30);
+        Assert.True(summary.P99Milliseconds < 15, $"a load frame counted as steady: p99 {summary.P99Milliseconds} ms");
+    }
+
+    [Fact]
+    public void TheStatusLineCarriesTheLoadTimes()
+    {
+        var summary = new ProfileSummary(100, 1, 1, 2, 0, 0, 0, 0, 1, 1, LoadFrames: 2, LastLoadMilliseconds: 12.3456, MaxLoadMilliseconds: 40.5);
+        var line = StatusLine.Format("Game", new Dictionary<string, object?>(), 100, "Level_1", [], summary);
+
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        var load = json.RootElement.GetProperty("sceneLoadMs");
+        Assert.Equal(2, load.GetProperty("loads").GetInt32());
+        Assert.Equal(12.35, load.GetProperty("last").GetDouble(), 3);
+        Assert.Equal(40.5, load.GetProperty("max").GetDouble(), 3);
+    }
 }

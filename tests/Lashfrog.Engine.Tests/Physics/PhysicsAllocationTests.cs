@@ -95,6 +95,36 @@ public sealed class PhysicsAllocationTests
         Assert.Same(rocks[shot % rocks.Count == 0 ? rocks.Count - 1 : shot % rocks.Count - 1].Native, spring.Native!.BodyB);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 2f)]
+    [InlineData(200.5f, 25f, 2f)]
+    [InlineData(-1500f, 800f, 2f)]
+    [InlineData(200.5f, 25f, 97f)]
+    public void ABodyTurnedByCodeKeepsTheFixturesOfItsChildColliders(float x, float y, float degreesPerStep)
+    {
+        var scene = new PhysicsScene();
+        var spinner = scene.Body("Spinner", new Vector2(x, y), RigidBodyType.Kinematic);
+        var left = PhysicsScene.Box(scene.Object("Left", new Vector2(x - 2f, y), spinner.GameObject), new Vector2(1f, 0.4f));
+        var right = PhysicsScene.Box(scene.Object("Right", new Vector2(x + 2f, y), spinner.GameObject), new Vector2(1f, 0.4f));
+        right.Transform.LocalRotation = 90f;
+        void Turn()
+        {
+            spinner.Transform.Rotation += degreesPerStep;
+            scene.Steps(1);
+        }
+        for (var i = 0; i < 60; i++)
+            Turn();
+        var fixtures = left.Fixtures.Concat(right.Fixtures).ToList();
+
+        var own = OwnBytes(scene, 400, Turn);
+
+        Assert.Equal(0, own);
+        Assert.Equal(fixtures, left.Fixtures.Concat(right.Fixtures).ToList());
+        // The children still turn with it: after the turns the right box lies along the spinner's arm again.
+        var arm = right.Transform.Position.ToVector2() - spinner.Transform.Position.ToVector2();
+        Assert.Equal(2f, arm.Length(), 3);
+    }
+
     [Fact]
     public void ATongueOfJoinedBodiesSwitchedOffAndOnAllocatesNothingOfItsOwnAndKeepsItsAetherBodies()
     {

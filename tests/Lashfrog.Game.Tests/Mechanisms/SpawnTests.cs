@@ -105,9 +105,10 @@ public sealed class SpawnTests
         Assert.Equal(RigidBodyType.Kinematic, clone.GetComponent<RigidBody>()!.BodyType);
         Assert.True(mover.hasTrack);
         Assert.Equal(1, mover.TargetIndex);
-        // 6 + 4 units at 5 a second: gone by the track's end rule after about 2 s.
+        // 6 + 4 units at 5 a second: gone by the track's end rule after about 2 s, back in the spawner's pool.
         rig.Seconds(2.5f);
-        Assert.True(clone.IsDestroyed);
+        Assert.False(clone.ActiveSelf);
+        Assert.NotNull(clone.Pool);
         Assert.Empty(spawn.Clones);
     }
 
@@ -129,7 +130,7 @@ public sealed class SpawnTests
         var first = spawn.Clones[0];
         first.SetActive(false);
         rig.Frame(1);
-        Assert.True(first.IsDestroyed);
+        Assert.DoesNotContain(first, spawn.Clones);
         rig.Seconds(10f);
         Assert.Equal(6, spawn.Clones.Count);
     }
@@ -162,9 +163,9 @@ public sealed class SpawnTests
         });
         rig.Seconds(0.3f);
         var first = spawn!.Clones[0];
-        // Past x = 121 (the bounds' right edge) within about half a second.
-        rig.Seconds(1f);
-        Assert.True(first.IsDestroyed);
+        // Past x = 121 (the bounds' right edge) within about half a second: taken back, switched off.
+        rig.FramesUntil(() => !first.ActiveSelf, 60);
+        Assert.DoesNotContain(first, spawn.Clones);
         rig.Seconds(20f);
         // Each lives about 0.55 s before it leaves: never more than three at once.
         Assert.InRange(spawn.Clones.Count, 1, 3);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
@@ -29,6 +28,38 @@ public sealed class Fire : Component
     /// <summary>True once the fire has gone out.</summary>
     public bool IsOut { get; private set; }
 
+    // When the fire went out, in scaled seconds; it is removed RemoveAfterSeconds later.
+    private double _outAt;
+
+    /// <summary>A burning fire has nothing to do each frame; it comes back to the frame loop when it goes out.</summary>
+    protected override void OnStart()
+    {
+        if (!IsOut)
+            LeaveFrameWork();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsOut)
+        {
+            LeaveFrameWork();
+            return;
+        }
+        // As a wait of scaled seconds would: the time scale at 0 holds it.
+        if (Time.TimeSeconds + 1e-7 >= _outAt + RemoveAfterSeconds)
+        {
+            LeaveFrameWork();
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>A fire used again by its spawner burns anew.</summary>
+    protected override void OnReuse()
+    {
+        IsOut = false;
+        _outAt = 0;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (IsOut || !PutsOut(other))
@@ -49,15 +80,10 @@ public sealed class Fire : Component
         if (GetComponent<Collider>() is { } own)
             own.Enabled = false;
         fireEffect?.Stop();
-        StartSequence(RemoveLater());
+        _outAt = Time.TimeSeconds;
+        ReturnToFrameWork();
         collisionEffect?.Play();
         if (sound_Out.Length > 0)
             audioManager?.Play(sound_Out);
-    }
-
-    private IEnumerator RemoveLater()
-    {
-        yield return Wait.Seconds(RemoveAfterSeconds);
-        Destroy(GameObject);
     }
 }

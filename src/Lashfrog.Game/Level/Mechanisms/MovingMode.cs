@@ -54,7 +54,10 @@ public sealed class MovingMode : Component
     /// <summary>Raised on every arrival at a point, with its index (for tests and the editor's trace).</summary>
     public event Action<int>? Arrived;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => Settle();
+
+    /// <summary>Free or on its parent track, as the mover is made (and as a pooled clone is used again).</summary>
+    private void Settle()
     {
         rigidbody = GetComponent<RigidBody>();
         var parent = GameObject.Parent;
@@ -96,6 +99,21 @@ public sealed class MovingMode : Component
         hasTrack = true;
         CopyRules(t);
         StartTravel(index);
+    }
+
+    /// <summary>A clone used again by its spawner is off every track until it is handed one.</summary>
+    protected override void OnReuse()
+    {
+        StopSequence(_travel);
+        _travel = null;
+        track = null;
+        trackShape = null;
+        spline = null;
+        hasTrack = false;
+        isForward = true;
+        TargetIndex = 0;
+        State = TravelState.Idle;
+        Settle();
     }
 
     private void TakeShape(Track t)

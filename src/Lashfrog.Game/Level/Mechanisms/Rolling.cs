@@ -24,7 +24,7 @@ public sealed class Rolling : Component
     {
         // Global and lasting: later ray casts that start inside a collider no longer report it.
         Physics.QueriesStartInColliders = false;
-        collider2Ds = new List<Collider>();
+        collider2Ds.Clear();
         rigidbody = GetComponent<RigidBody>();
     }
 

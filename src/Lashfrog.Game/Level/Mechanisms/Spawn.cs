@@ -8,10 +8,11 @@ using Lashfrog.Game.Player.Scope;
 namespace Lashfrog.Game.Level.Mechanisms;
 
 /// <summary>
-/// A spawner: on its first frame and then every <see cref="timeGap"/> seconds it clones
+/// A spawner: on its first frame and then every <see cref="timeGap"/> seconds it sends out a clone of
 /// <see cref="spawnObject"/>, either onto <see cref="track"/> or thrown into the air. It keeps count of its
-/// clones and removes each one that leaves the level's bounds, outlives <see cref="lifeTime"/> or is pushed
-/// out by a newer one past <see cref="maxClones"/>, so a long run does not pile them up.
+/// clones and takes back each one that leaves the level's bounds, outlives <see cref="lifeTime"/> or is pushed
+/// out by a newer one past <see cref="maxClones"/>, so a long run does not pile them up. The clones are made
+/// when the scene loads, as many as these rules let live at once, and used again: a spawn makes nothing.
 /// </summary>
 public sealed class Spawn : Component
 {
@@ -33,6 +34,12 @@ public sealed class Spawn : Component
     /// <summary>The most clones alive at once; the oldest goes when a spawn would pass it.</summary>
     public int maxClones = 24;
 
+    /// <summary>The most clones made ahead; a spawner whose rules let more live makes the rest as it needs them.</summary>
+    public const int MaxPooled = 64;
+
+    /// <summary>Clones made ahead for a spawner whose rules set no bound (no lifetime, no count).</summary>
+    public const int UnboundPooled = 8;
+
     [NotAuthored] public bool coldDown;
     [NotAuthored] public MovingMode? movingMode;
     [NotAuthored] public Action? spawnObj;
@@ -40,11 +47,15 @@ public sealed class Spawn : Component
 
     private readonly List<GameObject> _clones = new();
     private readonly List<float> _born = new();
+    private ClonePool? _pool;
     private FrogScope? _bounds;
     private bool _boundsLooked;
 
     /// <summary>The clones alive now, oldest first.</summary>
     public IReadOnlyList<GameObject> Clones => _clones;
+
+    /// <summary>The clones are made with the scene, switched off.</summary>
+    protected override void OnPrepare() => MakePool();
 
     protected override void OnStart()
     {
@@ -58,6 +69,30 @@ public sealed class Spawn : Component
         }
         if (spawnObject is null)
             Log.Error($"Spawn on '{GameObject.Path}' has no spawnObject to clone");
+        MakePool();
+        _pool?.Warm();
+    }
+
+    /// <summary>How many clones can be alive at once: one per gap over a lifetime (and the one being sent), at most <see cref="maxClones"/>.</summary>
+    public int PoolSize()
+    {
+        var gap = timeGap >= MinimumTimeGap ? timeGap : MinimumTimeGap;
+        var alive = lifeTime > 0f ? (int)MathF.Min(MathF.Ceiling(lifeTime / gap) + 1f, MaxPooled) : MaxPooled;
+        if (maxClones > 0)
+            alive = Math.Min(alive, maxClones);
+        return lifeTime > 0f || maxClones > 0 ? alive : UnboundPooled;
+    }
+
+    private void MakePool()
+    {
+        if (_pool is not null || spawnObject is null)
+            return;
+        _pool = new ClonePool(Runtime, spawnObject, PoolSize(), track is null ? null : static clone =>
+        {
+            // Every clone will ride the track: it gets its mover now, not at each spawn.
+            if (clone.GetComponent<MovingMode>() is null)
+                clone.AddComponent<MovingMode>();
+        });
     }
 
     protected override void OnFrame()
@@ -69,7 +104,7 @@ public sealed class Spawn : Component
             coldDown = true;
     }
 
-    /// <summary>Clones the template at the spawner and hands it to the track, heading for <see cref="track_StartPoint"/>.</summary>
+    /// <summary>Sends a clone out at the spawner and hands it to the track, heading for <see cref="track_StartPoint"/>.</summary>
     public void SpawnObjOnTrack()
     {
         if (spawnObject is null || track is null)
@@ -80,7 +115,7 @@ public sealed class Spawn : Component
         Stamp();
     }
 
-    /// <summary>Clones the template at the spawner, turned to face <see cref="direction"/> and thrown along it at <see cref="speed"/>.</summary>
+    /// <summary>Sends a clone out at the spawner, turned to face <see cref="direction"/> and thrown along it at <see cref="speed"/>.</summary>
     public void SpawnObjToAir()
     {
         if (spawnObject is null)
@@ -104,7 +139,8 @@ public sealed class Spawn : Component
     {
         if (maxClones > 0 && _clones.Count >= maxClones)
             RemoveAt(0);
-        var clone = Runtime.Clone(spawnObject!, Transform.Position, 0f);
+        MakePool();
+        var clone = _pool!.Take(Transform.Position, 0f) ?? _pool.TakeNew(Transform.Position, 0f);
         _clones.Add(clone);
         _born.Add(Time.Time);
         return clone;
@@ -116,7 +152,7 @@ public sealed class Spawn : Component
         coldDown = false;
     }
 
-    /// <summary>Drops clones that are gone, switched off (the level's bounds do that to loose things), too old or out of bounds.</summary>
+    /// <summary>Takes back clones that are gone, switched off (the level's bounds do that to loose things), too old or out of bounds.</summary>
     private void Tidy()
     {
         if (!_boundsLooked)
@@ -145,7 +181,7 @@ public sealed class Spawn : Component
 
     private void RemoveAt(int i)
     {
-        Destroy(_clones[i]);
+        _pool?.Return(_clones[i]);
         _clones.RemoveAt(i);
         _born.RemoveAt(i);
     }

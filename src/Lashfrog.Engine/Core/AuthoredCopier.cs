@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Lashfrog.Engine.Core;
+
+/// <summary>
+/// Copies a component type's authored values from one instance to another without boxing, through setters
+/// compiled once per type: what a pooled clone takes back from its template. Only changed values are written,
+/// so a property's setter runs only for what play changed. References to objects and components, arrays, lists
+/// and deep-copied values stay the copy's own (they were made for it when it was cloned).
+/// </summary>
+internal static class AuthoredCopier
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Action<Component, Component>> Cache = new();
+
+    public static void Copy(Component from, Component to) => Cache.GetOrAdd(from.GetType(), Build)(from, to);
+
+    private static Action<Component, Component> Build(Type type)
+    {
+        var from = Expression.Parameter(typeof(Component), "from");
+        var to = Expression.Parameter(typeof(Component), "to");
+        var source = Expression.Variable(type, "source");
+        var target = Expression.Variable(type, "target");
+        var body = new List<Expression>
+        {
+            Expression.Assign(source, Expression.Convert(from, type)),
+            Expression.Assign(target, Expression.Convert(to, type)),
+        };
+        foreach (var member in AuthoredMembers.Of(type))
+        {
+            if (!Copied(member.Type) || member.Member is PropertyInfo { CanWrite: false })
+                continue;
+            var read = Expression.MakeMemberAccess(source, member.Member);
+            var write = Expression.MakeMemberAccess(target, member.Member);
+            var same = member.Type.IsValueType
+                ? Expression.Call(Expression.Property(null, DefaultComparer(member.Type)), EqualsOf(member.Type), write, read)
+                : (Expression)Expression.ReferenceEqual(write, read);
+            body.Add(Expression.IfThen(Expression.Not(same), Expression.Assign(write, read)));
+        }
+        var block = Expression.Block([source, target], body);
+        return Expression.Lambda<Action<Component, Component>>(block, from, to).Compile();
+    }
+
+    /// <summary>Plain values and shared references are taken back; what each clone owns is not.</summary>
+    private static bool Copied(Type type)
+    {
+        if (type.IsValueType || type == typeof(string))
+            return true;
+        if (type.IsInterface || type == typeof(object) || type.IsArray)
+            return false;
+        return !typeof(GameObject).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type)
+            && !typeof(Transform).IsAssignableFrom(type) && !typeof(IList).IsAssignableFrom(type)
+            && !typeof(IDeepCopyable).IsAssignableFrom(type);
+    }
+
+    private static PropertyInfo DefaultComparer(Type type) =>
+        typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!;
+
+    private static MethodInfo EqualsOf(Type type) =>
+        typeof(EqualityComparer<>).MakeGenericType(type).GetMethod(nameof(EqualityComparer<int>.Equals), [type, type])!;
+}
