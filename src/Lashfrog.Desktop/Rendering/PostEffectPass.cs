@@ -44,7 +44,7 @@ internal sealed class PostEffectPass : IDisposable
     {
         _slow = 0f;
         _hurt = 0f;
-        if (!_ready)
+        if (!_ready || !runtime.Graphics.PostEffects)
             return false;
         _effects.Clear();
         runtime.FindComponents(_effects);

@@ -4,14 +4,22 @@ using Raylib_cs;
 
 namespace Lashfrog.Desktop.Rendering;
 
-/// <summary>Draws sprite renderers: one projected quad each, tiled by texture repeat, mirrored by swapping coordinates.</summary>
+/// <summary>
+/// Draws sprite renderers: one projected quad each, tiled by texture repeat, mirrored by swapping coordinates. A
+/// picture with no transparent pixel drawn at full alpha is drawn with blending off.
+/// </summary>
 internal sealed class SpriteDrawer : IRendererDrawer
 {
     private static readonly Color Magenta = new(255, 0, 255, 255);
 
     private readonly TextureCache _textures;
+    private readonly BlendSwitch _blend;
 
-    public SpriteDrawer(TextureCache textures) => _textures = textures;
+    public SpriteDrawer(TextureCache textures, BlendSwitch blend)
+    {
+        _textures = textures;
+        _blend = blend;
+    }
 
     void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((SpriteRenderer)renderer, view);
 
@@ -31,8 +39,9 @@ internal sealed class SpriteDrawer : IRendererDrawer
             return;
 
         var tiled = renderer.drawMode == SpriteDrawMode.Tiled;
-        if (!_textures.TryGet(sprite, renderer.GameObject, out var texture, repeat: tiled))
+        if (!_textures.TryGet(sprite, renderer.GameObject, out var texture, out var opaque, repeat: tiled))
         {
+            _blend.Blended();
             Placeholder(bl, br, tr, tl);
             return;
         }
@@ -45,6 +54,10 @@ internal sealed class SpriteDrawer : IRendererDrawer
         if (renderer.flipY)
             (vBottom, vTop) = (vTop, vBottom);
         var c = renderer.color.ToRaylib();
+        if (opaque && c.A == 255)
+            _blend.Opaque();
+        else
+            _blend.Blended();
         TriangleBatch.Begin(texture);
         TriangleBatch.Quad(
             bl, br, tr, tl,
@@ -52,6 +65,39 @@ internal sealed class SpriteDrawer : IRendererDrawer
             c, c, c, c);
         TriangleBatch.End();
     }
+
+    /// <summary>
+    /// True when the sprite is drawn opaque over the whole screen, so nothing before it in the frame can show.
+    /// Only a sprite whose picture is already loaded counts: the question must not load one.
+    /// </summary>
+    public bool CoversScreen(SpriteRenderer renderer, in ViewContext view)
+    {
+        if (renderer.sprite is not { } sprite || renderer.color.ToRaylib().A != 255)
+            return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        renderer.GetWorldCorners(corners);
+        var bl = view.Camera.WorldToScreen(corners[0], view.Screen);
+        var br = view.Camera.WorldToScreen(corners[1], view.Screen);
+        var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
+        var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
+        if (!Contains(bl, br, tr, tl, Vector2.Zero) || !Contains(bl, br, tr, tl, new Vector2(view.Screen.X, 0f))
+            || !Contains(bl, br, tr, tl, view.Screen) || !Contains(bl, br, tr, tl, new Vector2(0f, view.Screen.Y)))
+            return false;
+        return _textures.IsLoadedOpaque(sprite, renderer.drawMode == SpriteDrawMode.Tiled);
+    }
+
+    /// <summary>True when <paramref name="p"/> lies inside (or on) the convex quad a-b-c-d, in either winding.</summary>
+    internal static bool Contains(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 p)
+    {
+        var s0 = Cross(a, b, p);
+        var s1 = Cross(b, c, p);
+        var s2 = Cross(c, d, p);
+        var s3 = Cross(d, a, p);
+        return (s0 >= 0f && s1 >= 0f && s2 >= 0f && s3 >= 0f) || (s0 <= 0f && s1 <= 0f && s2 <= 0f && s3 <= 0f);
+    }
+
+    private static float Cross(Vector2 from, Vector2 to, Vector2 p) =>
+        (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
 
     /// <summary>True when the quad lies wholly beyond one edge of the screen.</summary>
     internal static bool OffScreen(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 screen) =>

@@ -45,7 +45,15 @@ internal sealed class TextureCache : IDisposable
     /// apart: wrapping an edge-to-edge picture bleeds its far edge into a thin line.
     /// </summary>
     public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture, bool repeat = false) =>
-        TryGet(new Key(sprite.Path, repeat, 0), sprite, user, ui: false, out texture);
+        TryGet(new Key(sprite.Path, repeat, 0), sprite, user, ui: false, out texture, out _);
+
+    /// <summary>As <see cref="TryGet(Sprite, GameObject, out Texture2D, bool)"/>, and whether the picture has no transparent pixel.</summary>
+    public bool TryGet(Sprite sprite, GameObject user, out Texture2D texture, out bool opaque, bool repeat = false) =>
+        TryGet(new Key(sprite.Path, repeat, 0), sprite, user, ui: false, out texture, out opaque);
+
+    /// <summary>True when the picture is loaded, valid and has no transparent pixel; never loads it.</summary>
+    public bool IsLoadedOpaque(Sprite sprite, bool repeat) =>
+        _entries.TryGetValue(new Key(sprite.Path, repeat, 0), out var entry) && entry.Valid && entry.Opaque;
 
     /// <summary>The texture of a UI picture drawn <paramref name="pixelHeight"/> pixels high; false when it is broken.</summary>
     public bool TryGetForUi(Sprite sprite, float pixelHeight, GameObject user, out Texture2D texture)
@@ -53,7 +61,7 @@ internal sealed class TextureCache : IDisposable
         var height = IsSvg(sprite.Path)
             ? Math.Clamp(((int)MathF.Ceiling(pixelHeight / UiHeightStep) + 1) * UiHeightStep, UiHeightStep, MaxTextureSize)
             : 0;
-        return TryGet(new Key(sprite.Path, false, height), sprite, user, ui: true, out texture);
+        return TryGet(new Key(sprite.Path, false, height), sprite, user, ui: true, out texture, out _);
     }
 
     /// <summary>Called after each drawn frame: unloads what the first frame after a scene load did not use.</summary>
@@ -87,9 +95,10 @@ internal sealed class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    private bool TryGet(Key key, Sprite sprite, GameObject user, bool ui, out Texture2D texture)
+    private bool TryGet(Key key, Sprite sprite, GameObject user, bool ui, out Texture2D texture, out bool opaque)
     {
         texture = default;
+        opaque = false;
         if (!_entries.TryGetValue(key, out var entry))
         {
             if (_broken.Contains(key.Path))
@@ -101,6 +110,7 @@ internal sealed class TextureCache : IDisposable
         if (user.IsPersistent)
             entry.Persistent = true;
         texture = entry.Texture;
+        opaque = entry.Opaque;
         return entry.Valid;
     }
 
@@ -134,7 +144,7 @@ internal sealed class TextureCache : IDisposable
             var key = new Key(sprite.Path, repeat, 0);
             if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
                 made++;
-            TryGet(key, sprite, renderer.GameObject, ui: false, out _);
+            TryGet(key, sprite, renderer.GameObject, ui: false, out _, out _);
             if (_entries.TryGetValue(key, out var entry))
                 entry.PreparedForLoad = _sweepAfterFrame;
         }
@@ -153,7 +163,7 @@ internal sealed class TextureCache : IDisposable
         return extension switch
         {
             ".svg" => LoadSvg(key, sprite, file, ui),
-            ".png" => TextureUpload.TryLoadPng(file, key.Repeat, out var png, out error) ? Loaded(png) : Broken(key.Path, error, ui),
+            ".png" => TextureUpload.TryLoadPng(file, key.Repeat, out var png, out var opaque, out error) ? Loaded(png, opaque) : Broken(key.Path, error, ui),
             _ => Broken(key.Path, $"'{extension}' is not a picture format the game reads (SVG or PNG)", ui),
         };
     }
@@ -168,10 +178,10 @@ internal sealed class TextureCache : IDisposable
                 MathF.Max(sprite.WorldSize.Y, 0.01f), out pixels, out error);
         if (!rasterised)
             return Broken(key.Path, error, ui);
-        return TextureUpload.TryUpload(pixels, key.Repeat, out var texture, out error) ? Loaded(texture) : Broken(key.Path, error, ui);
+        return TextureUpload.TryUpload(pixels, key.Repeat, out var texture, out error) ? Loaded(texture, pixels.IsOpaque) : Broken(key.Path, error, ui);
     }
 
-    private static Entry Loaded(Texture2D texture) => new() { Texture = texture, Valid = true };
+    private static Entry Loaded(Texture2D texture, bool opaque) => new() { Texture = texture, Valid = true, Opaque = opaque };
 
     private Entry Broken(string path, string reason, bool ui)
     {
@@ -191,6 +201,10 @@ internal sealed class TextureCache : IDisposable
     {
         public Texture2D Texture;
         public bool Valid;
+
+        /// <summary>No pixel of the picture is transparent.</summary>
+        public bool Opaque;
+
         public bool Persistent;
         public long LastUsedFrame;
 

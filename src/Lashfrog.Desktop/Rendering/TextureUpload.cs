@@ -8,9 +8,10 @@ namespace Lashfrog.Desktop.Rendering;
 /// </summary>
 internal static class TextureUpload
 {
-    public static bool TryLoadPng(string file, bool repeat, out Texture2D texture, out string error)
+    public static bool TryLoadPng(string file, bool repeat, out Texture2D texture, out bool opaque, out string error)
     {
         texture = default;
+        opaque = false;
         var image = Raylib.LoadImage(file);
         try
         {
@@ -22,6 +23,7 @@ internal static class TextureUpload
                     return false;
                 }
             }
+            opaque = IsOpaque(image);
             return TryUpload(image, repeat, out texture, out error);
         }
         finally
@@ -29,6 +31,14 @@ internal static class TextureUpload
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>A picture with no alpha, or whose alpha is full everywhere.</summary>
+    private static unsafe bool IsOpaque(Image image) => image.Format switch
+    {
+        PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedR5G6B5 => true,
+        PixelFormat.UncompressedR8G8B8A8 => RgbaPixels.AllOpaque(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)),
+        _ => false,
+    };
 
     public static unsafe bool TryUpload(RgbaPixels pixels, bool repeat, out Texture2D texture, out string error)
     {

@@ -8,12 +8,16 @@ namespace Lashfrog.Desktop.Rendering;
 /// <summary>
 /// Draws the world: every camera in depth order, each clearing to its background (if it does) and drawing the
 /// renderers on its layers in sorting order, each by the drawer its type has in the drawer table. Lists are kept between frames, so a steady frame allocates nothing.
+/// The last sprite drawn opaque over the whole screen (a level's sky) hides all before it: the clear, earlier
+/// cameras and the renderers below it are left out, so a software renderer fills the screen once less.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
-    private readonly List<DrawItem> _items = new();
+    private readonly List<List<DrawItem>> _items = new();
+    private readonly BlendSwitch _blend = new();
+    private readonly SpriteDrawer _sprites;
     private readonly TextureCache _textures;
     private readonly TextDrawer _texts = new();
     private readonly ParticleDrawer _particles;
@@ -25,7 +29,8 @@ internal sealed class WorldRenderer : IDisposable
         var ribbon = new RibbonBuilder();
         _particles = new ParticleDrawer(textures);
         // The engine's renderers; anything else draws itself as a PaintedRenderer.
-        _drawers.Register<SpriteRenderer>(new SpriteDrawer(textures));
+        _sprites = new SpriteDrawer(textures, _blend);
+        _drawers.Register<SpriteRenderer>(_sprites);
         _drawers.Register<LineRenderer>(new LineDrawer(textures, ribbon));
         _drawers.Register<TrailRenderer>(new TrailDrawer(ribbon));
         _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon));
@@ -63,32 +68,59 @@ internal sealed class WorldRenderer : IDisposable
         _renderers.Clear();
         runtime.FindComponents(_renderers);
         Rlgl.DisableBackfaceCulling();
-        var drawn = 0;
-        for (var c = 0; c < _cameras.Count; c++)
+        while (_items.Count < _cameras.Count)
+            _items.Add(new List<DrawItem>());
+        // From the top camera down, the first opaque cover found is where drawing starts.
+        int firstCamera = 0, firstItem = -1;
+        for (var c = _cameras.Count - 1; c >= 0 && firstItem < 0; c--)
         {
             var camera = _cameras[c];
             camera.ScreenSize = screen;
-            if (camera.clearBackground)
+            Collect(camera, _items[c]);
+            firstItem = FindCover(_items[c], new ViewContext(camera, screen, runtime.Time.Time));
+            if (firstItem >= 0)
+                firstCamera = c;
+        }
+        for (var c = 0; c < firstCamera; c++)
+            _items[c].Clear();
+        var drawn = 0;
+        for (var c = firstCamera; c < _cameras.Count; c++)
+        {
+            var camera = _cameras[c];
+            var items = _items[c];
+            var from = 0;
+            if (c == firstCamera && firstItem >= 0)
+                from = firstItem;
+            else if (camera.clearBackground)
             {
                 if (c == 0)
                     Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
                 else
                     Raylib.DrawRectangle(0, 0, width, height, camera.backgroundColor.ToRaylib());
             }
-            Collect(camera);
             var view = new ViewContext(camera, screen, runtime.Time.Time);
-            foreach (var item in _items)
-                DrawOne(item.Renderer, view);
-            drawn += _items.Count;
+            for (var i = from; i < items.Count; i++)
+                DrawOne(items[i].Renderer, view);
+            drawn += items.Count - from;
         }
+        _blend.Blended();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         LastDrawCount = drawn;
     }
 
-    private void Collect(Camera camera)
+    /// <summary>The index of the last sprite that covers the screen opaquely, or -1.</summary>
+    private int FindCover(List<DrawItem> items, in ViewContext view)
     {
-        _items.Clear();
+        for (var i = items.Count - 1; i >= 0; i--)
+            if (items[i].Renderer is SpriteRenderer sprite && _sprites.CoversScreen(sprite, view))
+                return i;
+        return -1;
+    }
+
+    private void Collect(Camera camera, List<DrawItem> items)
+    {
+        items.Clear();
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
@@ -97,12 +129,18 @@ internal sealed class WorldRenderer : IDisposable
             var z = r.Transform.Position.Z;
             if (!camera.IsInFront(z))
                 continue;
-            _items.Add(new DrawItem(r, r.sortingOrder, z, i));
+            items.Add(new DrawItem(r, r.sortingOrder, z, i));
         }
-        _items.Sort(DrawItem.Compare);
+        items.Sort(DrawItem.Compare);
     }
 
-    private void DrawOne(Renderer renderer, in ViewContext view) => _drawers.For(renderer)?.Draw(renderer, view);
+    private void DrawOne(Renderer renderer, in ViewContext view)
+    {
+        // Only sprites know whether their picture is opaque; everything else blends.
+        if (renderer is not SpriteRenderer)
+            _blend.Blended();
+        _drawers.For(renderer)?.Draw(renderer, view);
+    }
 
     private static void SortByDepth(List<Camera> cameras)
     {

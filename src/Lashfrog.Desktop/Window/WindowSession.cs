@@ -22,6 +22,7 @@ internal sealed class WindowSession
     private readonly RunController _run;
     private readonly InputRecorder? _recorder;
     private readonly LevelReload _reload;
+    private readonly FrameClock _clock = new();
     private string? _shownError;
 
     public WindowSession(LaunchOptions options, UntilCondition? until, Runtime runtime, FrameRenderer renderer, RaylibAudio audio, IGameDriver? driver)
@@ -33,6 +34,7 @@ internal sealed class WindowSession
         _recorder = options.RecordPath is not null ? new InputRecorder() : null;
         _run = new RunController(options, until, driver, runtime, openEnded: true);
         _reload = new LevelReload(runtime);
+        runtime.Graphics.FrameTimes = _clock;
     }
 
     public int Run()
@@ -51,6 +53,7 @@ internal sealed class WindowSession
                 if (last && _options.ScreenshotPath is { } shot)
                     _renderer.ScreenshotPath = shot;
 
+                _clock.FrameStarted();
                 _run.BeginFrame();
                 Raylib.BeginDrawing();
                 _runtime.Frame(FrameTime());

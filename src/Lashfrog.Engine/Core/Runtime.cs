@@ -101,6 +101,9 @@ public sealed partial class Runtime
     /// <summary>Set by a windowed host; headless runs leave it null.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>The quality the drawing runs at: particle density and post effects.</summary>
+    public Rendering.GraphicsSettings Graphics { get; } = new();
+
     /// <summary>Raised at the very end of each frame, after destroyed objects are removed.</summary>
     public event Action? FrameEnded;
 

@@ -151,20 +151,25 @@ public sealed partial class ParticleEffect
     {
         if (!emissionEnabled || to <= from || _silent)
             return;
+        // Fewer births at a lower density; a burst keeps at least one, so every look still shows.
+        var density = Runtime.Graphics.ParticleDensity;
         for (var i = 0; i < bursts.Count; i++)
         {
             var burst = bursts[i];
             if (burst.time >= from && burst.time < to)
-                Spawn(burst.count);
+                Spawn(density >= 1f ? burst.count : Thinned(burst.count, density));
         }
         if (rateOverTime > 0f)
         {
-            _rateCarry += rateOverTime * (to - from);
+            _rateCarry += rateOverTime * density * (to - from);
             var whole = (int)_rateCarry;
             _rateCarry -= whole;
             Spawn(whole);
         }
     }
+
+    private static int Thinned(int count, float density) =>
+        count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * density));
 
     private void Spawn(int count)
     {

@@ -141,5 +141,7 @@ public sealed partial class GamePlay : Component
         WatchAssists();
         RunGhost();
         RunFlagReturn();
+        if (stage == Stage.Game)
+            setting?.MeasurePlayFrame();
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class Setting : Component, ISoundSwitches
 
         Load_JoyType();
         Load_Assists();
+        Load_Graphics();
     }
 
     public void Switch_MusicOn()

@@ -78,6 +78,18 @@ public static partial class BootScene
             Node("Hint", Rect(pos: (0, -62), size: (1200, 46)),
                 Text("a slower game or the flag respawn keep their times apart, marked A", 30, color: "#9A7A5E")));
 
+    /// <summary>The graphics quality at the card's top left: "Graphics: High" (green) or "Graphics: Low" (cream).</summary>
+    private static SceneObject GraphicsPill() =>
+        Node("Graphics", Rect(pos: (-440, 455), size: (350, 90)),
+                Image("#F3E4C4", radius: 42, outline: Wood, outlineWidth: 6, shadow: Shadow, shadowOffset: (0, -6)))
+            .With(Button(nameof(Setting.Switch_Graphics), target: SettingName))
+            .Holding(
+                Node("Low", Full()).Holding(Node("Label", Full(), Text("Graphics: Low", 34, color: Wood))),
+                Node("High", Full(), Image(Grass, radius: 42, outline: GrassDark, outlineWidth: 7, raycast: false))
+                    .Holding(Node("Label", Full(), Text("Graphics: High", 34, outline: GrassDark, outlineWidth: 4))));
+
+    private static Ref GraphicsFace(string face) => new($"{Panel}/Card/Graphics/{face}");
+
     private static Ref SwitchFace(string name, string face) => new($"{Panel}/Card/Switches/Choices/{name}/{face}");
 
     private static SceneObject SettingsPanel() =>
@@ -85,6 +97,7 @@ public static partial class BootScene
             Dim(),
             Card("Card", (1320, 1010), pos: (0, -25)).Holding(
                 Ribbon("Banner", "Settings", (0, 505), 560, Blue, BlueDark),
+                GraphicsPill(),
                 RoundButton("Close", "sprites/ui/close.svg", nameof(Setting.Hide_Panel), (610, 455), 120, Orange, OrangeDark,
                     target: SettingName, back: true, sound: MenuSounds.Back),
                 Chooser("Aim", "Aim with", "the mouse, or a stick on screen for touch; WASD, the arrows and a gamepad aim too",
