@@ -232,4 +232,13 @@ public sealed class GameObject
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     public override string ToString() => Path;
+
+    /// <summary>True when one of the object's components has any of the hooks of <paramref name="hooks"/>.</summary>
+    internal bool HasHooks(HookSet hooks)
+    {
+        for (var i = 0; i < _components.Count; i++)
+            if ((_components[i].Hooks & hooks) != 0)
+                return true;
+        return false;
+    }
 }

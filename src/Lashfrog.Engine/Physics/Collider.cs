@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Lashfrog.Engine.Physics;
@@ -48,6 +49,13 @@ public abstract class Collider : Component
 
     /// <summary>True while the collider takes part in the simulation.</summary>
     public bool IsSimulated => NativeBody is not null;
+
+    /// <summary>
+    /// The layers whose colliders this trigger reports: set by a trigger's one listener when it acts on those layers
+    /// alone (the level's bounds), so that what else lies in it (the sections of every vine in the level) is not
+    /// paired with it at every step. A collider whose own object listens to triggers is reported all the same.
+    /// </summary>
+    public LayerMask TriggerLayers { get; set; } = LayerMask.All;
 
     /// <summary>A trigger reports overlaps but does not push.</summary>
     [Authored]

@@ -13,7 +13,8 @@ namespace Lashfrog.Engine.Physics;
 /// step starts from, as Aether does. The work follows what moves: a trigger on a dynamic body asks the broad
 /// phase around itself; a trigger that does not move is only tested against the boxes of the dynamic bodies'
 /// shapes, and first against the box round them all, so a level's fixed zones with nothing near cost one box
-/// test each. Kinematic-only pairs are the
+/// test each. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs with nothing else that does
+/// not listen to triggers itself. Kinematic-only pairs are the
 /// <see cref="KinematicContactFinder"/>'s.
 /// </summary>
 internal sealed class TriggerFinder : BroadPhaseFinder
@@ -85,6 +86,8 @@ internal sealed class TriggerFinder : BroadPhaseFinder
         }
         if (!Filtered(self, other) || JoinedApart(selfBody, otherBody))
             return;
+        if (!Heard(_collider, otherCollider, other.IsSensor ? otherCollider.TriggerLayers.Contains(_collider.GameObject.Layer) : ListensToTriggers(otherCollider)))
+            return;
         otherBody.GetTransform(out var otherPose);
         if (OverlapsSelf(other, ref otherPose))
             AddTrigger(_collider, otherCollider);
@@ -124,6 +127,9 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                     continue;
                 if (!Filtered(fixture, other) || JoinedApart(body, otherBody))
                     continue;
+                var otherHears = other.IsSensor ? mover.Collider.TriggerLayers.Contains(collider.GameObject.Layer) : mover.Listens;
+                if (!Heard(collider, mover.Collider, otherHears))
+                    continue;
                 if ((polygon is not null && ShapeOverlap.PolygonHolds(polygon, ref pose, ref mover.Box))
                     || Overlap.Test(shape, child, ref pose, other.Shape, mover.Child, ref mover.Pose))
                     AddTrigger(collider, mover.Collider);
@@ -159,6 +165,7 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                         mover.Fixture = fixture;
                         mover.Collider = colliders[c];
                         mover.Child = child;
+                        mover.Listens = ListensToTriggers(colliders[c]);
                         mover.Pose = pose;
                         shape.ComputeAABB(out mover.Box, ref pose, child);
                         if (_moverCount == 1)
@@ -174,6 +181,7 @@ internal sealed class TriggerFinder : BroadPhaseFinder
     /// <summary>One child shape of a dynamic body: its box and pose for this step.</summary>
     private struct ShapeBox
     {
+        public bool Listens;
         public Fixture Fixture;
         public Collider Collider;
         public int Child;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Common;
 using Lashfrog.Game.Common.Zones;
@@ -24,6 +25,8 @@ public sealed class CameraBox : TriggerZone
 
     protected override void OnStart()
     {
+        // The frog lies on the frog's layer.
+        ReportOnly(LayerMask.Of(GameLayers.Frog));
         frog = Find(GameNames.Frog);
         if (basePos != Vector3.Zero)
             return;

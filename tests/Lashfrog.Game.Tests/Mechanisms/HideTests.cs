@@ -1,5 +1,8 @@
 using System.Numerics;
+using Lashfrog.Engine.Mathematics;
+using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
+using Lashfrog.Game.Common;
 using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.Game.Tests.Fixtures;
 
@@ -27,6 +30,16 @@ public sealed class HideTests
             n++;
         }
         return n;
+    }
+
+    [Fact]
+    public void Its_leaves_pair_only_with_the_frogs_layer_so_vines_in_them_cost_nothing()
+    {
+        var (rig, zone) = Foliage(1f / 60f);
+        Assert.Equal(LayerMask.Of(GameLayers.Frog), zone.GetComponent<Collider>()!.TriggerLayers);
+        rig.FrogObject.Transform.Position = Vector3.Zero;
+        rig.FramesUntil(() => zone.Alpha < 1f, 10);
+        Assert.True(zone.Alpha < 1f, "the frog on its layer still fades the leaves");
     }
 
     [Fact]

@@ -16,7 +16,11 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// the bank's wall, the frog drops into a cannon at its foot: fire up into the cannon hanging above, and from that one
 /// over the wall towards the heights, catching the vine under the leaves over the notch. At the heights' wall a portal
 /// drops the frog into a cannon on the top beyond, which fires it over a last gap, a vine hanging there for a short
-/// shot, to the whirlpool.
+/// shot, past the flag on the bank beyond. There an ice tower stands too tall to fly over: the cannon at its foot fires up
+/// into a portal that drops the frog into the cannon on the step behind. That one fires down into a portal over the spiked
+/// moat, whose way out sends the frog on along the same line into a cannon in the sky; from there a portal through the
+/// pillar in the moat, between fires, lets the frog out by the vine under the leaves, and its swing flings it past the
+/// last flag into a cannon at a wall's foot. A last portal over it drops the frog into the whirlpool on the top.
 /// The star floats high over the first chasm, for a steeper shot.
 /// </summary>
 public sealed class Level15 : LevelSource
@@ -27,8 +31,8 @@ public sealed class Level15 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(170, 8, 360),
-        Bedrock(-60, 370, -6),
+        SkyBackdrop(225, 8, 490),
+        Bedrock(-60, 490, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),
         Terrain("Ice_Wall", [Sharp(13.6, -0.4), Sharp(16.4, -0.4), (16.6, 5), Sharp(16.6, 10.4), Sharp(13.8, 10.4), (13.6, 5)],
@@ -67,9 +71,22 @@ public sealed class Level15 : LevelSource
             (290.6, 64), (296, 66), (303, 66.4), Sharp(305.6, 65.8), Sharp(306, -14)], top: (1, 4)),
         .. Pit("Gap", 305.8, 322.2, 65, 56),
         RockKnob("Rock_Gap", 314, 77, 3),
-        // The gate's bank ends in a wall, so a frog flung at the gate drops into it rather than past it.
-        Terrain("Last_Bank", [Sharp(322, -14), Sharp(322.2, 65.6), (323.8, 66.4), (328, 66.6), Sharp(333, 66.6), (334.2, 69), (335, 76),
-            (336.6, 82), (342, 84), Sharp(370, 85), Sharp(370, -14)], top: (1, 4)),
+        // The bank ends at an ice tower too tall to fly over, so a frog flung from the vine drops into the cannon at its foot.
+        Terrain("Last_Bank", [Sharp(322, -14), Sharp(322.2, 65.6), (323.8, 66.4), (328, 66.6), Sharp(334, 66.6), Sharp(334, -14)], top: (1, 4)),
+        Terrain("Ice_Tower", [Sharp(333.2, 66), Sharp(333.6, 124), Sharp(338.6, 124), Sharp(338.8, 66)], TerrainKind.Ice),
+        // Behind the tower a step ends at the brink of a spiked moat; a rock pillar in the moat reaches past the sky.
+        Terrain("High_Step", [Sharp(338.4, -14), Sharp(338.6, 80.6), (342, 81), (346, 81.1), Sharp(348.6, 80.8), Sharp(349.2, 79.6), Sharp(349.4, -14)],
+            top: (1, 4)),
+        .. Pit("Moat", 349.2, 414.2, 79.4, 68),
+        Terrain("Moat_Pillar", [Sharp(392, -14), (392.2, 80), (391.8, 96), (392.4, 124), Sharp(396.6, 124), (397.2, 96), (396.8, 80),
+            Sharp(397, -14)], TerrainKind.Rock),
+        RockKnob("Rock_Ember", 408, 101, 3),
+        // The flag's bank ends in a wall with a cannon at its foot, which catches the frog flung from the vine; the gate
+        // waits on the top, walled behind.
+        Terrain("Gate_Bank", [Sharp(414, -14), Sharp(414.2, 86.6), (415.8, 87.4), (420, 87.6), (428, 87.6), Sharp(434.8, 87.6),
+            Sharp(435.4, -14)], top: (1, 5)),
+        Terrain("Gate_Hill", [Sharp(434.4, -14), Sharp(434.6, 87.4), (435.2, 90), (435.4, 94), Sharp(436, 97.4), (438, 98.6), (444, 98.9),
+            (450, 99), Sharp(456, 99), (457, 106), (458, 114), Sharp(460, 126), Sharp(490, 126), Sharp(490, -14)], top: (4, 8)),
         Terrain("Canopy_Rock", [(87, 25.8), (89.4, 25), (93, 25.2), (95, 26), (95.2, 27.8), (91.4, 28.8), (87.4, 28.6), (86.6, 27.2)],
             TerrainKind.Mossy, top: (4, 7)),
         .. Pit("Chasm", 38.8, 76, 8.6, 1.2),
@@ -90,6 +107,23 @@ public sealed class Level15 : LevelSource
         OneWayPortal("Portal_Heights", (285.4, 50.4), (302, 75), "#52d1ffe6"),
         .. CannonAt("Cannon_Top", (299.8, 67.9), -50, 22),
         SwingVine("Vine_Gap", (314, 77), 8),
+        // Through the tower: fire up into the portal and drop out of it into the cannon on the step.
+        .. CannonAt("Cannon_Foot", (330.4, 68.2), 0, 13),
+        OneWayPortal("Portal_Tower", (330.4, 75), (346, 87), "#52d1ffe6"),
+        .. CannonAt("Cannon_Brink", (346, 82.7), 30, 24),
+        // Down into the moat at the portal over the spikes; out high on the far side, on the line into the sky cannon.
+        OneWayPortal("Portal_Moat", (356.4, 79.6), (382, 95.6), "#52d1ffe6"),
+        Placed("Cannon_Moat", "templates/level/cannon.json", (385.8, 94.4)).Rotated(-60),
+        // Through the pillar between fires, and on to the vine under the leaves beyond.
+        PortalPair("Portal_Ember", (390.4, 94.4), (398.8, 94.4), "#52d1ffe6"),
+        Fireball("Fire_Ember_1", (390.4, 97.8)),
+        Fireball("Fire_Ember_2", (390.4, 91)),
+        Fireball("Fire_Ember_3", (398.8, 91)),
+        SwingVine("Vine_Ember", (408, 101), 8),
+        Fireball("Fire_Ember_4", (415.4, 91.4)),
+        .. CannonAt("Cannon_Home", (433.6, 89.3), 0, 11),
+        OneWayPortal("Portal_Home", (433.6, 95), (451.6, 104.4), "#52d1ffe6"),
+        Foliage("Canopy_Ember", [(403.4, 100.6), (404.6, 104.2), (408, 105.4), (411.6, 104.6), (412.6, 101.6), (411.2, 99), (408, 98.4), (404.8, 98.8)]),
         Foliage("Canopy_Notch", [(263.6, 58), (264.8, 61.6), (268.2, 62.8), (271.8, 62), (272.8, 59), (271.4, 56.4), (268.2, 55.8), (265, 56.2)]),
         Foliage("Canopy_Rift", [(219, 43), (220.2, 46.6), (223.6, 47.8), (227.2, 47), (228.2, 44), (226.8, 41.4), (223.6, 40.8), (220.4, 41.2)]),
         Foliage("Canopy_Sky", [(131.4, 42), (132.6, 45.6), (136, 46.8), (139.6, 46), (140.6, 43), (139.2, 40.4), (136, 39.8), (132.8, 40.2)]),
@@ -97,9 +131,9 @@ public sealed class Level15 : LevelSource
         Foliage("Bush_Shelf", [(78.4, 7.8), (79, 10.6), (80.8, 11.8), (83, 11.2), (84.2, 9.6), (84, 8.2)]),
 
         StartPoint((-2, 1)),
-        CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6)),
+        CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6), (325.4, 66.6), (431.2, 87.6)),
         Star((62, 22)),
-        EndPoint((331.4, 68.3)),
+        EndPoint((451.6, 100.7)),
         CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (9, 5, 0)),
         CameraZone("Camera_Edge", (32, 13), (14, 10), CameraMode.Follow, offset: (8, 3, 0)),
         CameraZone("Camera_Shelf", (84, 14), (14, 12), CameraMode.Follow, offset: (3, 5, 0)),
@@ -108,7 +142,13 @@ public sealed class Level15 : LevelSource
         CameraZone("Camera_Bank", (240, 40), (16, 24), CameraMode.Follow, offset: (4, 3, 0)),
         CameraZone("Camera_Heights", (268, 54), (28, 16), CameraMode.Follow, offset: (4, -1, 0)),
         CameraZone("Camera_Top", (312, 71), (32, 16), CameraMode.Follow, offset: (4, -1, 0)),
-        .. CameraScope(-4, 332, 2, 74),
+        // At the tower's foot the view rises to the portal and the step; over the step it stays low, on the cannon
+        // at the brink and the portal in the moat; over the moat it looks ahead to the pillar's fires and the vine.
+        CameraZone("Camera_Tower", (329, 72), (14, 14), CameraMode.Follow, offset: (4, 6, 0)),
+        CameraZone("Camera_Step", (345, 86), (18, 24), CameraMode.Follow, offset: (5, -5, 0)),
+        CameraZone("Camera_Moat", (384, 92), (60, 28), CameraMode.Follow, offset: (8, -1, 0)),
+        CameraZone("Camera_Home", (440, 94), (28, 20), CameraMode.Follow, offset: (6, 3, 0)),
+        .. CameraScope(-4, 452, 2, 98),
         Signpost("Sign_Portal", (-4.5, 0), "hint_portal"),
         Signpost("Sign_Cannon", (24, 10.2), "hint_cannon"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
@@ -121,6 +161,9 @@ public sealed class Level15 : LevelSource
         .. GrassRow("Tuft_Top", [251, 257], 48.2),
         .. GrassRow("Tuft_Heights", [279, 283], 48.8),
         .. GrassRow("Tuft_Top", [298, 303], 66.2),
-        .. GrassRow("Tuft_Last", [326, 331], 66.6),
+        .. GrassRow("Tuft_Last", [324, 327], 66.6),
+        .. GrassRow("Tuft_Step", [341, 350], 81),
+        .. GrassRow("Tuft_Gate", [418, 424, 428], 87.6),
+        .. GrassRow("Tuft_Home", [444, 454], 99),
     ];
 }

@@ -1,4 +1,5 @@
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 
 namespace Lashfrog.Game.Common.Zones;
@@ -16,6 +17,19 @@ public abstract class TriggerZone : Component
 
     protected virtual void OnEnter(Collider other)
     {
+    }
+
+    /// <summary>
+    /// Has the zone's trigger colliders report only what lies on <paramref name="layers"/>: for a zone that is the one
+    /// listener on its object and whose filter takes nothing from other layers, so that what else passes through
+    /// it (the sections of the vines within the level's bounds) is not paired with it at every step.
+    /// </summary>
+    protected void ReportOnly(LayerMask layers)
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsTrigger: true } c)
+                c.TriggerLayers = layers;
     }
 
     protected virtual void OnStay(Collider other)

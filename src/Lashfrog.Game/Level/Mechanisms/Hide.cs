@@ -1,7 +1,9 @@
 using System.Collections;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
+using Lashfrog.Game.Common;
 using Lashfrog.Game.Common.Zones;
 
 namespace Lashfrog.Game.Level.Mechanisms;
@@ -34,6 +36,8 @@ public sealed class Hide : TriggerZone
 
     protected override void OnStart()
     {
+        // The frog's body lies on the frog's layer.
+        ReportOnly(LayerMask.Of(GameLayers.Frog));
         renderer = GetComponentInChildren<SplineShape>(includeInactive: true);
         SetAlpha(1f);
     }

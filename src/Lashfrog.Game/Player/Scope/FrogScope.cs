@@ -40,6 +40,7 @@ public sealed class FrogScope : TriggerZone
     {
         startTime = Time.Time;
         boxCollider = GetComponent<BoxCollider>();
+        ReportOnly(LayerMask.Of(GameLayers.Frog, GameLayers.Loose));
         GetScope();
     }
 
