@@ -15,8 +15,9 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// above and below, to a flag on a ledge. Last, spiny walkers pacing upside down under the ceilings: the tongue
 /// slips off them and they sting, so lash the rock where they are not; first over the ledge, then over the last
 /// pit, with a fly between two ceilings and a wasp under the second; after a ledge to rest on, all of it over the
-/// widest pit, two spiny walkers under one ceiling and flies with wasps above and below. The star hangs high over
-/// the second pit, above the ceiling walker's road: pull up from it.
+/// widest pit, two spiny walkers under one ceiling and flies with wasps above and below. The star hangs over the
+/// widest pit above its last fly, a wasp close by: pull long on the fly to rise through it, then lash the meadow
+/// before the fall.
 /// </summary>
 public sealed class Level11 : LevelSource
 {
@@ -125,7 +126,7 @@ public sealed class Level11 : LevelSource
 
         StartPoint((0, 1)),
         SwungOverCheckPoints((44, 0.4), (85.6, 0.4), (128, 0.5), (294, 0.5)),
-        Star((70, 14.5)),
+        Star((514.2, 8.9)),
         EndPoint((528, 1.5)),
         CameraZone("Camera_Flies", (265, 5), (570, 14), CameraMode.Follow, offset: (0, 0.5, 0)),
         .. CameraScope(-12, 538, 3, 12),
