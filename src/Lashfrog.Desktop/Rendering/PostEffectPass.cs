@@ -61,18 +61,39 @@ internal sealed class PostEffectPass : IDisposable
         return _slow > 0f || _hurt > 0f;
     }
 
+    /// <summary>
+    /// Makes the render texture for the window's size before any effect needs it, and draws through the shader
+    /// once, so the first slow motion of a level does not pay for them in the middle of play.
+    /// </summary>
+    public void Prewarm(int width, int height)
+    {
+        if (!_ready || !EnsureTarget(width, height))
+            return;
+        Raylib.BeginTextureMode(_target);
+        Raylib.BeginShaderMode(_shader);
+        Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
     public void BeginCapture(int width, int height)
     {
-        if (width != _width || height != _height || _target.Id == 0)
-        {
-            if (_target.Id != 0)
-                Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-            _width = width;
-            _height = height;
-        }
+        EnsureTarget(width, height);
         Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>A render texture of the window's size; true when it was made just now.</summary>
+    private bool EnsureTarget(int width, int height)
+    {
+        if (width == _width && height == _height && _target.Id != 0)
+            return false;
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _width = width;
+        _height = height;
+        return true;
     }
 
     /// <summary>Ends the capture and draws it to the screen through the shader.</summary>

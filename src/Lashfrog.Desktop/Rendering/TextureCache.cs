@@ -1,6 +1,8 @@
+using System.Reflection;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Rendering;
 using Lashfrog.Engine.Scenes;
+using Lashfrog.Engine.UI;
 using Raylib_cs;
 
 namespace Lashfrog.Desktop.Rendering;
@@ -11,8 +13,9 @@ namespace Lashfrog.Desktop.Rendering;
 /// drawn at (rounded up to a step, so a resize does not rasterise every frame); a PNG is loaded as it is, once
 /// for both. A file that cannot be loaded is reported once and stays marked broken, so callers draw a
 /// placeholder. After a scene load, textures the new frame no longer draws are unloaded, except those a
-/// persistent object has used. When a scene has loaded, the pictures of all its sprites, shown or not yet, are
-/// rasterised at once at the new view's scale, so none is rasterised in the middle of play.
+/// persistent object has used. When a scene has loaded, the pictures of all its sprites, shown or not yet, those
+/// its components keep to swap in, and its UI's pictures at their layout's height are rasterised at once at the new
+/// view's scale, so none is rasterised in the middle of play.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -29,6 +32,11 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly List<Key> _sweep = new();
     private readonly List<Renderer> _sceneRenderers = new();
+    private readonly List<Component> _sceneComponents = new();
+    private readonly List<UiImage> _sceneImages = new();
+
+    /// <summary>The public Sprite fields of each component type, found once.</summary>
+    private readonly Dictionary<Type, FieldInfo[]> _heldSpriteFields = new();
     private long _sweepAfterFrame = -1;
 
     public TextureCache(Runtime runtime)
@@ -56,12 +64,15 @@ internal sealed class TextureCache : IDisposable
         _entries.TryGetValue(new Key(sprite.Path, repeat, 0), out var entry) && entry.Valid && entry.Opaque;
 
     /// <summary>The texture of a UI picture drawn <paramref name="pixelHeight"/> pixels high; false when it is broken.</summary>
-    public bool TryGetForUi(Sprite sprite, float pixelHeight, GameObject user, out Texture2D texture)
+    public bool TryGetForUi(Sprite sprite, float pixelHeight, GameObject user, out Texture2D texture) =>
+        TryGet(UiKey(sprite, pixelHeight), sprite, user, ui: true, out texture, out _);
+
+    private static Key UiKey(Sprite sprite, float pixelHeight)
     {
         var height = IsSvg(sprite.Path)
             ? Math.Clamp(((int)MathF.Ceiling(pixelHeight / UiHeightStep) + 1) * UiHeightStep, UiHeightStep, MaxTextureSize)
             : 0;
-        return TryGet(new Key(sprite.Path, false, height), sprite, user, ui: true, out texture, out _);
+        return new Key(sprite.Path, false, height);
     }
 
     /// <summary>Called after each drawn frame: unloads what the first frame after a scene load did not use.</summary>
@@ -149,8 +160,74 @@ internal sealed class TextureCache : IDisposable
                 entry.PreparedForLoad = _sweepAfterFrame;
         }
         _sceneRenderers.Clear();
+        made += PrepareHeldSprites();
+        made += PrepareUiPictures();
         if (made > 0)
             _runtime.Log.Info($"Sprites rasterised for the scene: {made}");
+    }
+
+    /// <summary>
+    /// The pictures components keep to swap in later (the frog's open mouth): drawn by a plain sprite renderer,
+    /// so made now as it would make them, not in the frame they first show.
+    /// </summary>
+    private int PrepareHeldSprites()
+    {
+        _sceneComponents.Clear();
+        _runtime.FindAllComponents(_sceneComponents);
+        var made = 0;
+        foreach (var component in _sceneComponents)
+        {
+            // Renderers are prepared above with their drawers' wrapping, UI pictures below at their height.
+            if (component is Renderer or UiImage)
+                continue;
+            foreach (var field in SpriteFields(component.GetType()))
+            {
+                if (field.GetValue(component) is not Sprite sprite)
+                    continue;
+                var key = new Key(sprite.Path, false, 0);
+                if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
+                    made++;
+                TryGet(key, sprite, component.GameObject, ui: false, out _, out _);
+                if (_entries.TryGetValue(key, out var entry))
+                    entry.PreparedForLoad = _sweepAfterFrame;
+            }
+        }
+        _sceneComponents.Clear();
+        return made;
+    }
+
+    /// <summary>The UI's pictures, shown or not yet, at the height their layout gives them (a screen's icons come with it).</summary>
+    private int PrepareUiPictures()
+    {
+        if (!Raylib.IsWindowReady())
+            return 0;
+        var screen = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _sceneImages.Clear();
+        _runtime.FindAllComponents(_sceneImages);
+        var made = 0;
+        foreach (var image in _sceneImages)
+        {
+            if (image.sprite is not { } sprite || !UiLayout.TryPlace(image.GameObject, screen, out var placement))
+                continue;
+            var key = UiKey(sprite, placement.ScreenRect(screen).Height);
+            if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
+                made++;
+            TryGet(key, sprite, image.GameObject, ui: true, out _, out _);
+            if (_entries.TryGetValue(key, out var entry))
+                entry.PreparedForLoad = _sweepAfterFrame;
+        }
+        _sceneImages.Clear();
+        return made;
+    }
+
+    private FieldInfo[] SpriteFields(Type type)
+    {
+        if (!_heldSpriteFields.TryGetValue(type, out var fields))
+        {
+            fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => f.FieldType == typeof(Sprite)).ToArray();
+            _heldSpriteFields[type] = fields;
+        }
+        return fields;
     }
 
     private Entry Load(Key key, Sprite sprite, bool ui)

@@ -37,6 +37,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        _post.Prewarm(width, height);
         var post = _post.Prepare(runtime);
         if (post)
             _post.BeginCapture(width, height);

@@ -1,3 +1,4 @@
+using Lashfrog.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using Transform = nkast.Aether.Physics2D.Common.Transform;
@@ -67,6 +68,26 @@ internal abstract class BroadPhaseFinder
             if (Overlap.Test(shape, child, ref pose, otherShape, otherChild, ref otherPose))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// False when a trigger pair would reach no one: the trigger keeps to layers the other is not on, and the other
+    /// side (<paramref name="otherHears"/>) has no listener of its own that would hear it.
+    /// </summary>
+    protected static bool Heard(Collider trigger, Collider other, bool otherHears) =>
+        otherHears || trigger.TriggerLayers.Contains(other.GameObject.Layer);
+
+    /// <summary>Whether a pair's side hears the other: a trigger by its layers, a solid collider by its listeners.</summary>
+    protected static bool Hears(Fixture side, Collider sideCollider, Collider other) =>
+        side.IsSensor ? sideCollider.TriggerLayers.Contains(other.GameObject.Layer) : ListensToTriggers(sideCollider);
+
+    /// <summary>True when a component on the collider's object, or on its body's, has trigger hooks.</summary>
+    protected static bool ListensToTriggers(Collider c)
+    {
+        if (c.GameObject.HasHooks(HookSet.Trigger))
+            return true;
+        var bodyObject = c.Attached?.GameObject;
+        return bodyObject is not null && bodyObject != c.GameObject && bodyObject.HasHooks(HookSet.Trigger);
     }
 
     protected void AddTrigger(Collider a, Collider b)

@@ -17,7 +17,7 @@ internal sealed class ContactTracker
     private readonly KinematicContactFinder _kinematic;
     private readonly TriggerFinder _triggers;
     // Sized for a busy room from the start, so the first contacts of play do not grow them one by one.
-    private const int StartCapacity = 64;
+    private const int StartCapacity = 512;
 
     private readonly List<ContactSample> _samples = new(StartCapacity);
     private readonly List<ContactSample> _sorted = new(StartCapacity);

@@ -13,7 +13,8 @@ namespace Lashfrog.Engine.Physics;
 /// <summary>
 /// Aether only makes contacts where a dynamic body takes part. A kinematic body still needs its trigger
 /// overlaps with static and kinematic colliders, and, with full kinematic contacts, its touches with them;
-/// this finds those pairs with Aether's own broad and narrow phase.
+/// this finds those pairs with Aether's own broad and narrow phase, bar the trigger pairs that would reach no one
+/// (see <see cref="Collider.TriggerLayers"/>).
 /// </summary>
 internal sealed class KinematicContactFinder : BroadPhaseFinder
 {
@@ -66,6 +67,8 @@ internal sealed class KinematicContactFinder : BroadPhaseFinder
         if ((self.CollidesWith & other.CollisionCategories) == 0 || (self.CollisionCategories & other.CollidesWith) == 0)
             return;
 
+        if (trigger && !Hears(self, selfCollider, otherCollider) && !Hears(other, otherCollider, selfCollider))
+            return;
         otherBody.GetTransform(out var xfB);
         if (trigger)
         {

@@ -27,7 +27,10 @@ public sealed partial class PhysicsWorld
         var t = body.Transform;
         var pos = t.Position.ToVector2();
         var rot = t.Rotation;
-        var native = TakeSpare(body, pos, rot) ?? _world.CreateBody(pos.ToAether(), rot * AetherConvert.DegToRad, ToNative(body.BodyType));
+        var native = TakeSpare(body, pos, rot);
+        if (native is null)
+            using (new LibraryCall(this))
+                native = _world.CreateBody(pos.ToAether(), rot * AetherConvert.DegToRad, ToNative(body.BodyType));
         native.Tag = body;
         native.LinearDamping = body.LinearDamping;
         native.AngularDamping = body.AngularDamping;
@@ -65,7 +68,8 @@ public sealed partial class PhysicsWorld
         // The fixtures come off first, so the body is left bare to be used again.
         foreach (var c in body.AttachedColliders)
             SetFixturesAside(c);
-        _world.Remove(native);
+        using (new LibraryCall(this))
+            _world.Remove(native);
         body.Native = null;
         body.Spare = native.FixtureList.Count == 0 ? native : null;
         body.PendingForce = default;
@@ -92,7 +96,8 @@ public sealed partial class PhysicsWorld
         spare.Position = position.ToAether();
         spare.Rotation = rotation * AetherConvert.DegToRad;
         spare.ResetMassData();
-        _world.Add(spare);
+        using (new LibraryCall(this))
+            _world.Add(spare);
         return spare;
     }
 
@@ -192,7 +197,8 @@ public sealed partial class PhysicsWorld
         var t = body.Transform;
         var pos = t.Position.ToVector2();
         var rot = t.Rotation;
-        native.SetTransform(pos.ToAether(), rot * AetherConvert.DegToRad);
+        using (new LibraryCall(this))
+            native.SetTransform(pos.ToAether(), rot * AetherConvert.DegToRad);
         body.LastPosition = pos;
         body.LastRotation = rot;
         body.TransformStamp = StampOf(t, null);
@@ -214,7 +220,8 @@ public sealed partial class PhysicsWorld
             var rot = t.Rotation;
             if (pos != body.LastPosition || rot != body.LastRotation)
             {
-                body.Native!.SetTransform(pos.ToAether(), rot * AetherConvert.DegToRad);
+                using (new LibraryCall(this))
+                    body.Native!.SetTransform(pos.ToAether(), rot * AetherConvert.DegToRad);
                 body.LastPosition = pos;
                 body.LastRotation = rot;
             }

@@ -66,7 +66,8 @@ public sealed partial class PhysicsWorld
         }
         if (c.OwnBody is { } own)
         {
-            _world.Remove(own);
+            using (new LibraryCall(this))
+                _world.Remove(own);
             c.OwnBody = null;
         }
     }
@@ -85,7 +86,8 @@ public sealed partial class PhysicsWorld
         {
             // The rebuild takes the transform as it is now, so a move made in the same frame must reach the body too.
             var t = c.Transform;
-            own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+            using (new LibraryCall(this))
+                own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
         }
     }
 
@@ -110,7 +112,8 @@ public sealed partial class PhysicsWorld
         c.LastRotation = relRot;
         c.LastScale = scale;
         c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
-        native.Remove(fixture);
+        using (new LibraryCall(this))
+            native.Remove(fixture);
         shape.Radius = radius;
         shape.Position = centre;
         native.Add(fixture);
@@ -119,7 +122,8 @@ public sealed partial class PhysicsWorld
         else if (c.OwnBody is { } own)
         {
             var t = c.Transform;
-            own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+            using (new LibraryCall(this))
+                own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
         }
         return true;
     }
@@ -198,7 +202,9 @@ public sealed partial class PhysicsWorld
         var shapes = _builder.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
-            var f = native.CreateFixture(shapes[i]);
+            Fixture f;
+            using (new LibraryCall(this))
+                f = native.CreateFixture(shapes[i]);
             f.Tag = c;
             f.IsSensor = c.IsTrigger;
             f.Friction = c.Friction;
@@ -255,7 +261,8 @@ public sealed partial class PhysicsWorld
     {
         if (removeFromBody && c.NativeBody is { } native && native.World is not null)
             foreach (var f in c.Fixtures)
-                native.Remove(f);
+                using (new LibraryCall(this))
+                    native.Remove(f);
         c.Fixtures.Clear();
         c.NativeBody = null;
     }
@@ -317,11 +324,13 @@ public sealed partial class PhysicsWorld
                 var lossy = t.LossyScale;
                 if (!Near(new Vector2(lossy.X, lossy.Y), c.LastScale))
                 {
-                    own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+                    using (new LibraryCall(this))
+                        own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
                     RebuildCollider(c);
                     continue;
                 }
-                own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
+                using (new LibraryCall(this))
+                    own.SetTransform(t.Position.ToVector2().ToAether(), t.Rotation * AetherConvert.DegToRad);
             }
             else if (c.Attached!.GameObject != c.GameObject && StampOf(c.Transform, c.Attached.Transform) != c.TransformStamp)
             {

@@ -56,7 +56,8 @@ public sealed partial class PhysicsWorld
         if (joint.Native is { } native)
         {
             if (native.World is not null)
-                _world.Remove(native);
+                using (new LibraryCall(this))
+                    _world.Remove(native);
             joint.Native = null;
             joint.KeepSpare(native);
         }
@@ -116,7 +117,8 @@ public sealed partial class PhysicsWorld
             native = joint.CreateNative(ownNative, otherNative, ownAnchor, otherAnchor);
         native.CollideConnected = joint.EnableCollision;
         native.Tag = joint;
-        _world.Add(native);
+        using (new LibraryCall(this))
+            _world.Add(native);
         joint.Native = native;
         ownNative.Awake = true;
         otherNative.Awake = true;

@@ -14,12 +14,13 @@ public sealed partial class PhysicsWorld
     public const float UnlimitedRayLength = 100000f;
 
     private static readonly Comparison<RayHit> NearestFirst = RayHitOrder.Compare;
-    private readonly List<RayHit> _scratchHits = new();
-    private readonly List<Collider> _scratchColliders = new();
+    // Sized and made with the world, so the first aim of a level (its first ray) finds them ready.
+    private readonly List<RayHit> _scratchHits = new(16);
+    private readonly List<Collider> _scratchColliders = new(16);
     private readonly CircleShape _probeCircle = new(1f, 0f);
-    private RayCastReportFixtureDelegate? _onRayHit;
-    private QueryReportFixtureDelegate? _onPointCandidate;
-    private QueryReportFixtureDelegate? _onCircleCandidate;
+    private RayCastReportFixtureDelegate _onRayHit = null!;
+    private QueryReportFixtureDelegate _onPointCandidate = null!;
+    private QueryReportFixtureDelegate _onCircleCandidate = null!;
     private int _queryMask;
     private bool _rayAll;
     private float _rayLength;
@@ -28,6 +29,13 @@ public sealed partial class PhysicsWorld
     private AVector2 _queryPoint;
     private float _queryRadius;
     private List<Collider>? _overlapResults;
+
+    private void PrepareQueries()
+    {
+        _onRayHit = OnRayHit;
+        _onPointCandidate = OnPointCandidate;
+        _onCircleCandidate = OnCircleCandidate;
+    }
 
     /// <summary>The closest hit along a ray against the layers of <paramref name="mask"/>, or a hit with HasHit false.</summary>
     public RayHit RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask)
@@ -68,7 +76,6 @@ public sealed partial class PhysicsWorld
         _closest = default;
         if (distance > 0f)
         {
-            _onRayHit ??= OnRayHit;
             _world.RayCast(_onRayHit, origin.ToAether(), (origin + dir * distance).ToAether());
         }
         if (!all && _closest.HasHit)
@@ -148,7 +155,6 @@ public sealed partial class PhysicsWorld
         _queryRadius = MathF.Max(radius, 1e-4f);
         _overlapResults = results;
         var box = new AABB(new AVector2(centre.X - _queryRadius, centre.Y - _queryRadius), new AVector2(centre.X + _queryRadius, centre.Y + _queryRadius));
-        _onCircleCandidate ??= OnCircleCandidate;
         _world.QueryAABB(_onCircleCandidate, ref box);
         _overlapResults = null;
         SortBySimulationId(results);
@@ -161,7 +167,6 @@ public sealed partial class PhysicsWorld
         _queryPoint = point.ToAether();
         _overlapResults = results;
         var box = new AABB(new AVector2(point.X - 1e-4f, point.Y - 1e-4f), new AVector2(point.X + 1e-4f, point.Y + 1e-4f));
-        _onPointCandidate ??= OnPointCandidate;
         _world.QueryAABB(_onPointCandidate, ref box);
         _overlapResults = null;
         SortBySimulationId(results);

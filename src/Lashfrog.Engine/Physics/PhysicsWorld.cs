@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
         _world.ContactManager.ContactFilter = TriggerFinder.SolidPairsOnly;
         _ground = _world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         _contacts = new ContactTracker(this, _overlap);
+        PrepareQueries();
         Matrix.Changed += RefilterAll;
         LoadSettings();
     }
@@ -68,9 +69,13 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Bytes Aether itself allocated inside its steps on this runtime so far. Its time-of-impact pass builds a
     /// distance proxy with a new vertex array for each contact it tests; that cannot be turned off without losing
-    /// continuous collision, so it is counted here, apart from the engine's own figure.
+    /// continuous collision, so it is counted here, apart from the engine's own figure. So is what it allocates in
+    /// the engine's other calls into it (<see cref="LibraryCall"/>): its lists and broad phase growing as bodies,
+    /// fixtures and joints come, go and are moved.
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
+
+    internal void CountLibraryBytes(long bytes) => LibraryAllocatedBytes += bytes;
 
     /// <summary>The number of bodies (of components) in the simulation.</summary>
     public int BodyCount => _bodies.Count;

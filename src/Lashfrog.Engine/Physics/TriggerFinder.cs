@@ -1,4 +1,3 @@
-using Lashfrog.Engine.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -177,22 +176,6 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// False when a pair would reach no one: the trigger keeps to layers the other is not on, and the other side
-    /// (<paramref name="otherHears"/>) has no listener of its own that would hear it.
-    /// </summary>
-    private static bool Heard(Collider trigger, Collider other, bool otherHears) =>
-        otherHears || trigger.TriggerLayers.Contains(other.GameObject.Layer);
-
-    /// <summary>True when a component on the collider's object, or on its body's, has trigger hooks.</summary>
-    private static bool ListensToTriggers(Collider c)
-    {
-        if (c.GameObject.HasHooks(HookSet.Trigger))
-            return true;
-        var bodyObject = c.Attached?.GameObject;
-        return bodyObject is not null && bodyObject != c.GameObject && bodyObject.HasHooks(HookSet.Trigger);
     }
 
     /// <summary>One child shape of a dynamic body: its box and pose for this step.</summary>

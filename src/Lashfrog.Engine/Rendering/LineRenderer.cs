@@ -35,6 +35,13 @@ public sealed class LineRenderer : Renderer
 
     public MaterialParameters materialParameters = new();
 
+    /// <summary>Makes room for <paramref name="count"/> points now, so a line first drawn in play (an aim line) makes nothing then.</summary>
+    public void Reserve(int count)
+    {
+        if (positions.Capacity < count)
+            positions.Capacity = count;
+    }
+
     public int PositionCount
     {
         get => positions.Count;

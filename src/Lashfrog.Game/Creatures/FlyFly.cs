@@ -54,6 +54,16 @@ public sealed class FlyFly : Component
         StartSequence(FlyFlyAI());
     }
 
+    // The wait between pushes, kept so a fly hovering for a whole level allocates nothing per push.
+    private WaitSeconds? _pause;
+
+    private WaitSeconds Pause()
+    {
+        if (_pause is null || _pause.Seconds != aiInterval)
+            _pause = Wait.Seconds(aiInterval);
+        return _pause;
+    }
+
     private IEnumerator FlyFlyAI()
     {
         while (true)
@@ -68,7 +78,7 @@ public sealed class FlyFly : Component
                 Log.Info("可能是死了");
             }
             // A zero interval would push on every frame rather than never wait.
-            yield return aiInterval > 0f ? Wait.Seconds(aiInterval) : null;
+            yield return aiInterval > 0f ? Pause() : null;
         }
     }
 

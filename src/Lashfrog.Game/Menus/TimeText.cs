@@ -16,8 +16,11 @@ public static class TimeText
     // "00.00" to "59.99", built once, so the running timer under a minute shows without making strings.
     private static readonly string[] SecondsTexts = BuildSecondsTexts();
 
-    /// <summary>Builds the table now (at start-up) rather than on the first running frame, where it would stall play.</summary>
-    public static void Prepare() => _ = SecondsTexts.Length;
+    // "1:00.00" to "2:59.99", built with the first: a long level's timer past its first minute makes nothing either.
+    private static readonly string[][] MinuteTexts = [BuildMinuteTexts(1), BuildMinuteTexts(2)];
+
+    /// <summary>Builds the tables now (at start-up) rather than on the first running frame, where it would stall play.</summary>
+    public static void Prepare() => _ = SecondsTexts.Length + MinuteTexts.Length;
 
     /// <summary>
     /// The time rounded to hundredths first, then split into whole minutes and the seconds left, written "00.00";
@@ -31,8 +34,14 @@ public static class TimeText
         return minutes == 0 ? text : minutes.ToString(CultureInfo.InvariantCulture) + ":" + text;
     }
 
-    /// <summary>The same text as <see cref="Format"/>; under a minute it comes from a table instead of a new string.</summary>
-    public static string FormatCached(float seconds) => Format(seconds);
+    /// <summary>The same text as <see cref="Format"/>; under three minutes it comes from a table instead of a new string.</summary>
+    public static string FormatCached(float seconds)
+    {
+        var (minutes, hundredths) = Split(seconds);
+        if (minutes == 0)
+            return SecondsTexts[hundredths];
+        return minutes <= MinuteTexts.Length ? MinuteTexts[minutes - 1][hundredths] : Format(seconds);
+    }
 
     /// <summary>Whole minutes (rounded down) and the hundredths of a second left over, 0 to 5999.</summary>
     private static (long Minutes, int Hundredths) Split(float seconds)
@@ -42,6 +51,16 @@ public static class TimeText
         var minutes = (long)Math.Floor(total / HundredthsPerMinute);
         var rest = (int)(total - (double)minutes * HundredthsPerMinute);
         return (minutes, Math.Clamp(rest, 0, HundredthsPerMinute - 1));
+    }
+
+    private static string[] BuildMinuteTexts(int minute)
+    {
+        var seconds = SecondsTexts;
+        var prefix = minute.ToString(CultureInfo.InvariantCulture) + ":";
+        var texts = new string[HundredthsPerMinute];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = prefix + seconds[i];
+        return texts;
     }
 
     private static string[] BuildSecondsTexts()

@@ -11,11 +11,54 @@ public sealed partial class Frog
     public const float StopTimeScale = 0.1f;
     public const float StopRealSeconds = 0.1f;
 
+    // When each brake under way ends, in real seconds (0 for a free slot): the styles' brakes are timed here rather
+    // than as sequences, so a brake makes nothing. Each end restores the time scale as the brake's own wait would.
+    private readonly double[] _brakeEnds = new double[4];
+
     /// <summary>The styles start the brake on the frog itself.</summary>
-    internal void StartStop() => StartSequence(Stop());
+    internal void StartStop()
+    {
+        BeginBrake();
+        var end = Time.UnscaledTimeSeconds + StopRealSeconds;
+        var slot = 0;
+        for (var i = 0; i < _brakeEnds.Length; i++)
+        {
+            if (_brakeEnds[i] == 0)
+            {
+                slot = i;
+                break;
+            }
+            if (_brakeEnds[i] < _brakeEnds[slot])
+                slot = i;
+        }
+        _brakeEnds[slot] = end;
+    }
+
+    /// <summary>A frog switched off drops its brakes, as their waits would stop with it.</summary>
+    protected override void OnDisable() => Array.Clear(_brakeEnds);
 
     /// <summary>The air brake; the frog keeps its state.</summary>
     public IEnumerator Stop()
+    {
+        BeginBrake();
+        yield return Wait.RealSeconds(StopRealSeconds);
+        EndBrake();
+    }
+
+    /// <summary>Ends the brakes whose time is up, once a frame, as their waits would have (after the frame's work).</summary>
+    private void RunBrakes()
+    {
+        var now = Time.UnscaledTimeSeconds;
+        for (var i = 0; i < _brakeEnds.Length; i++)
+        {
+            if (_brakeEnds[i] == 0 || now + 1e-7 < _brakeEnds[i])
+                continue;
+            _brakeEnds[i] = 0;
+            EndBrake();
+        }
+    }
+
+    private void BeginBrake()
     {
         SetRotation(Facing.VelocityAngle(frogBody.Velocity));
         Play(FrogSounds.Ba);
@@ -30,7 +73,10 @@ public sealed partial class Frog
         _looks.ShowPupils(false);
         // Directly, without the physics step: the brake is a hit-stop, not bullet time.
         Time.TimeScale = StopTimeScale;
-        yield return Wait.RealSeconds(StopRealSeconds);
+    }
+
+    private void EndBrake()
+    {
         if (state is FrogState.Idle or FrogState.Charge)
         {
             _looks.ShowIdle();

@@ -160,11 +160,15 @@ public sealed partial class Frog : Component
         Grow();
         SpeedControl();
         if (gamePlay is null || !gamePlay.InPlay)
+        {
+            RunBrakes();
             return;
+        }
         ReadDirection();
         EyeMove();
         LetGoOfVanishedHold();
         frogControl?.Invoke();
+        RunBrakes();
     }
 
     /// <summary>A held body that was destroyed or switched off has nothing left to hang on: let go.</summary>

@@ -126,4 +126,43 @@ public sealed class TextureLifetimeTests
                 Directory.Delete(folder, recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void PicturesKeptToSwapInAndHiddenUiPicturesAreRasterisedWithTheScene()
+    {
+        Skip.If(_display.Display is null, _display.SkipReason);
+        var folder = Path.Combine(Path.GetTempPath(), "lashfrog-textures-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "scenes"));
+            Directory.CreateDirectory(Path.Combine(content, "sprites"));
+            foreach (var name in new[] { "a", "b", "held", "hud" })
+                File.WriteAllText(Path.Combine(content, "sprites", name + ".svg"), Svg);
+            File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [\"scenes/First.json\", \"scenes/Second.json\"] }");
+            File.WriteAllText(Path.Combine(content, "scenes", "First.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Level Thing", "sprites/a.svg") + " ] }");
+            // The second scene shows b.svg; a switched-off frog keeps held.svg for its open mouth, and a hidden
+            // screen of the UI holds hud.svg: all three are made with the scene, none when first shown.
+            var frog = "{ \"name\": \"Sleeper\", \"active\": false, \"components\": [ { \"type\": \"Frog\", \"fields\": { \"openMouth\": \"sprites/held.svg\" } } ] }";
+            var hud = UiPicture("Canvas", "sprites/hud.svg").Replace("{ \"name\": \"Picture\",", "{ \"name\": \"Picture\", \"active\": false,");
+            File.WriteAllText(Path.Combine(content, "scenes", "Second.json"),
+                "{ \"objects\": [ { \"name\": \"Main Camera\", \"position\": [0, 0, -10], \"components\": [ { \"type\": \"Camera\" } ] }, "
+                + Sprite("Other Thing", "sprites/b.svg") + ", " + frog + ", " + hud + " ] }");
+
+            var result = ChildProcess.Run("Lashfrog.dll", _display.Display,
+                "--content", content, "--scene", "Second", "--frames", "6", "--uncapped", "--data-dir", folder);
+            Assert.True(result.ExitCode == 0, result.StandardError);
+            Assert.Contains("Sprites rasterised for the scene: 3", result.StandardError);
+            // Made for the load, they outlast the sweep after it though nothing drew them.
+            Assert.Contains("Textures unloaded after the scene change: 1", result.StandardError);
+            Assert.DoesNotContain("[error]", result.StandardError);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
 }

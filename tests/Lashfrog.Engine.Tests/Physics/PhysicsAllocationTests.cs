@@ -126,6 +126,27 @@ public sealed class PhysicsAllocationTests
     }
 
     [Fact]
+    public void TheFirstRaysOfAWorldAllocateNothingOfTheirOwn()
+    {
+        var scene = new PhysicsScene();
+        var rock = scene.Body("Rock", new Vector2(5f, 0f), RigidBodyType.Static);
+        PhysicsScene.Box(rock.GameObject, new Vector2(1f, 4f));
+        scene.Steps(2);
+        var hits = 0;
+
+        var own = OwnBytes(scene, 1, () =>
+        {
+            if (scene.Physics.RayCast(Vector2.Zero, Vector2.UnitX, 20f, LayerMask.All).HasHit)
+                hits++;
+            if (scene.Physics.RayCast(new Vector2(0f, 10f), Vector2.UnitX, 20f, LayerMask.All).HasHit)
+                hits += 10;
+        });
+
+        Assert.Equal(0, own);
+        Assert.Equal(1, hits);
+    }
+
+    [Fact]
     public void ATongueOfJoinedBodiesSwitchedOffAndOnAllocatesNothingOfItsOwnAndKeepsItsAetherBodies()
     {
         var scene = new PhysicsScene();

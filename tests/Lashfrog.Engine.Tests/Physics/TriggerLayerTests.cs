@@ -14,11 +14,15 @@ public sealed class TriggerLayerTests
     private const int OtherLayer = 5;
 
     [Theory]
-    [InlineData(-1, false, 1, 0)] // every layer: as ever
-    [InlineData(BallLayer, false, 1, 0)] // the ball's layer
-    [InlineData(OtherLayer, false, 0, 0)] // another layer: nobody hears the ball
-    [InlineData(OtherLayer, true, 1, 1)] // another layer, but the ball listens: both sides hear as ever
-    public void AStillZoneHearsABallInItOnlyOnItsLayersOrWhenTheBallListens(int layer, bool ballListens, int zoneEnters, int ballEnters)
+    [InlineData(-1, false, 1, 0, RigidBodyType.Dynamic)] // every layer: as ever
+    [InlineData(BallLayer, false, 1, 0, RigidBodyType.Dynamic)] // the ball's layer
+    [InlineData(OtherLayer, false, 0, 0, RigidBodyType.Dynamic)] // another layer: nobody hears the ball
+    [InlineData(OtherLayer, true, 1, 1, RigidBodyType.Dynamic)] // another layer, but the ball listens: both sides hear as ever
+    [InlineData(-1, false, 1, 0, RigidBodyType.Kinematic)] // a kinematic ball's pairs are found apart, by the same rule
+    [InlineData(BallLayer, false, 1, 0, RigidBodyType.Kinematic)]
+    [InlineData(OtherLayer, false, 0, 0, RigidBodyType.Kinematic)]
+    [InlineData(OtherLayer, true, 1, 1, RigidBodyType.Kinematic)]
+    public void AStillZoneHearsABallInItOnlyOnItsLayersOrWhenTheBallListens(int layer, bool ballListens, int zoneEnters, int ballEnters, RigidBodyType type)
     {
         var scene = new PhysicsScene();
         var zone = scene.Object("Zone", Vector2.Zero);
@@ -26,7 +30,7 @@ public sealed class TriggerLayerTests
         if (layer >= 0)
             box.TriggerLayers = LayerMask.Of(layer);
         var zoneLog = zone.AddComponent<ContactLog>();
-        var ball = scene.Body("Ball", new Vector2(0.3f, 0.2f), gravityScale: 0f);
+        var ball = scene.Body("Ball", new Vector2(0.3f, 0.2f), type, gravityScale: 0f);
         ball.GameObject.Layer = BallLayer;
         PhysicsScene.Circle(ball.GameObject, 0.2f);
         var ballLog = ballListens ? ball.GameObject.AddComponent<ContactLog>() : null;

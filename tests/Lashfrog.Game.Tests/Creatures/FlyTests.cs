@@ -146,4 +146,19 @@ public sealed class FlyTests
         Assert.Equal(new Vector2(1f, 0f), fly.blade.Velocity);
         Assert.InRange(rig.Runtime.Log.Count("可能是死了") - said, 4, 6);
     }
+
+    [Fact]
+    public void A_fly_hovering_for_a_long_while_allocates_nothing_per_push()
+    {
+        var (rig, fly) = Fly(new Vector2(3f, 4f), interval: 0.1f);
+        rig.Frame(60);
+        var pushed = fly.lastPushTime;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Frame(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(fly.lastPushTime >= pushed + 5f, $"the fly stopped pushing: last push at {fly.lastPushTime}");
+    }
 }

@@ -118,4 +118,34 @@ public sealed class HideTests
         rig.Frame(20);
         Assert.Equal(1f, zone.Alpha);
     }
+
+    [Fact]
+    public void Passing_behind_the_foliage_again_and_again_allocates_nothing()
+    {
+        var (rig, zone) = Foliage(1f / 60f);
+        void Pass()
+        {
+            rig.FrogObject.Transform.Position = Vector3.Zero;
+            rig.Frame(40);
+            rig.FrogObject.Transform.Position = new Vector3(-10f, 0f, 0f);
+            rig.Frame(40);
+        }
+        Pass();
+
+        var least = 1f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            rig.FrogObject.Transform.Position = Vector3.Zero;
+            rig.Frame(40);
+            least = MathF.Min(least, zone.Alpha);
+            rig.FrogObject.Transform.Position = new Vector3(-10f, 0f, 0f);
+            rig.Frame(40);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(least, 0.2f, 0.5f);
+        Assert.True(zone.Alpha >= 1f);
+    }
 }

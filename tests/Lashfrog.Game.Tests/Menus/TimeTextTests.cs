@@ -59,4 +59,22 @@ public sealed class TimeTextTests
     {
         Assert.Same(TimeText.FormatCached(12.34f), TimeText.FormatCached(12.34f));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(58f)]
+    [InlineData(119f)]
+    [InlineData(175f)]
+    public void TheRunningTimerUnderThreeMinutesMakesNoStrings(float from)
+    {
+        TimeText.Prepare();
+        var shown = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 240; frame++)
+            shown += TimeText.FormatCached(from + frame / 60f).Length;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(shown >= 240 * 5);
+    }
 }

@@ -110,4 +110,49 @@ public sealed class FrogRulesTests
         Assert.Equal(Lashfrog.Game.Player.Frog.StopTimeScale, f.Runtime.Time.TimeScale);
         Assert.Equal(FrogState.Idle, f.Frog.state);
     }
+
+    [Fact]
+    public void BrakesAllocateNothingAndEachGivesTimeBackAfterItsTenthOfASecond()
+    {
+        var f = GameRig.Play();
+        f.Frog.frogBody.GravityScale = 0f;
+        f.Frog.StartStop();
+        f.Frame(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var slowed = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            f.Frog.StartStop();
+            for (var j = 0; j < 20; j++)
+            {
+                f.Frame();
+                if (f.Runtime.Time.TimeScale == Frog.StopTimeScale)
+                    slowed++;
+            }
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        // A tenth of a real second at 60 frames a second: 5 or 6 slowed frames a brake.
+        Assert.InRange(slowed, 50, 60);
+    }
+
+    [Fact]
+    public void TheFirstAimOfALevelMakesNothing()
+    {
+        var f = GameRig.Play();
+        f.Frame(60);
+        f.Input.Stick = new Vector2(1f, 0.5f);
+        f.Input.Fire = true;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frame(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(FrogState.Charge, f.Frog.state);
+        Assert.Equal(2, f.Frog.Aiming.Line!.PositionCount);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
@@ -25,8 +24,9 @@ public sealed class Hide : TriggerZone
     /// <summary>The shape that fades: the first spline shape on the zone or its children.</summary>
     [NotAuthored] public SplineShape? renderer;
 
-    private Sequence? _fadeOut;
-    private Sequence? _fadeIn;
+    // The alpha change of each frame while a fade runs (negative fading out), 0 when still: a fade is stepped
+    // here frame by frame rather than as a sequence, so passing behind foliage makes nothing.
+    private float _fadeStep;
 
     /// <summary>The frog's body, once per contact (its sensor would start a second fade).</summary>
     protected override ZoneFilter Filter => ZoneFilter.FrogBody;
@@ -34,52 +34,56 @@ public sealed class Hide : TriggerZone
     /// <summary>The shape's alpha now.</summary>
     public float Alpha => renderer?.color.A ?? 1f;
 
+    /// <summary>True while a fade runs.</summary>
+    public bool IsFading => _fadeStep != 0f;
+
     protected override void OnStart()
     {
         // The frog's body lies on the frog's layer.
         ReportOnly(LayerMask.Of(GameLayers.Frog));
         renderer = GetComponentInChildren<SplineShape>(includeInactive: true);
         SetAlpha(1f);
+        LeaveFrameWork();
     }
 
-    protected override void OnEnter(Collider other) => _fadeOut = StartSequence(FadeOut(FadeOutTime));
+    protected override void OnEnter(Collider other) => FadeOut(FadeOutTime);
 
-    protected override void OnExit(Collider other) => _fadeIn = StartSequence(FadeIn(FadeInTime));
+    protected override void OnExit(Collider other) => FadeIn(FadeInTime);
 
-    public IEnumerator FadeOut(float _t)
+    /// <summary>Fades the shape out over <paramref name="_t"/> seconds at 60 frames per second (at once for 0), ending a fade-in.</summary>
+    public void FadeOut(float _t) => BeginFade(-1f, _t);
+
+    /// <summary>Fades the shape back in over <paramref name="_t"/> seconds at 60 frames per second (at once for 0), ending a fade-out.</summary>
+    public void FadeIn(float _t) => BeginFade(1f, _t);
+
+    private void BeginFade(float sign, float time)
     {
-        StopSequence(_fadeIn);
-        _fadeIn = null;
-        if (_t <= 0f)
+        _fadeStep = 0f;
+        if (time <= 0f)
         {
-            SetAlpha(0f);
-            yield return Wait.NextFrame;
-            yield break;
+            SetAlpha(sign > 0f ? 1f : 0f);
+            return;
         }
-        var step = FrameStep / _t;
-        while (Alpha > 0f)
-        {
-            SetAlpha(Alpha - step);
-            yield return Wait.EndOfFrame;
-        }
+        _fadeStep = sign * FrameStep / time;
+        Step();
+        ReturnToFrameWork();
     }
 
-    public IEnumerator FadeIn(float _t)
+    /// <summary>The next step of a fade, once a frame, until the alpha has passed its end; still, the zone leaves the frame loop.</summary>
+    protected override void OnLateFrame()
     {
-        StopSequence(_fadeOut);
-        _fadeOut = null;
-        if (_t <= 0f)
-        {
-            SetAlpha(1f);
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        var step = FrameStep / _t;
-        while (Alpha < 1f)
-        {
-            SetAlpha(Alpha + step);
-            yield return Wait.EndOfFrame;
-        }
+        if (_fadeStep != 0f)
+            Step();
+        if (_fadeStep == 0f)
+            LeaveFrameWork();
+    }
+
+    private void Step()
+    {
+        if (_fadeStep < 0f ? Alpha > 0f : Alpha < 1f)
+            SetAlpha(Alpha + _fadeStep);
+        else
+            _fadeStep = 0f;
     }
 
     private void SetAlpha(float a)

@@ -130,6 +130,9 @@ public sealed class MovingMode : Component
         endPointMode = t.endPointMode;
         speed = t.speed;
         stayTime = t.stayTime;
+        // Made with the rules, so the first pause at a far end makes nothing.
+        if (_stay is null || _stay.Seconds != stayTime)
+            _stay = Wait.Seconds(stayTime);
     }
 
     private void StartTravel(int index)

@@ -74,7 +74,6 @@ public sealed class Portal : TriggerZone
         ShapeStream(effect, d, mid);
         ShapeStream(effect_2, d, mid);
         SetAngle();
-        Log.Info(MathF.Acos(Along.X).ToString(System.Globalization.CultureInfo.InvariantCulture));
         effect?.Play();
     }
 

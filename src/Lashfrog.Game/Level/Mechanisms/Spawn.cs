@@ -87,7 +87,10 @@ public sealed class Spawn : Component
     {
         if (_pool is not null || spawnObject is null)
             return;
-        _pool = new ClonePool(Runtime, spawnObject, PoolSize(), track is null ? null : static clone =>
+        var size = PoolSize();
+        _clones.Capacity = Math.Max(_clones.Capacity, size);
+        _born.Capacity = Math.Max(_born.Capacity, size);
+        _pool = new ClonePool(Runtime, spawnObject, size, track is null ? null : static clone =>
         {
             // Every clone will ride the track: it gets its mover now, not at each spawn.
             if (clone.GetComponent<MovingMode>() is null)

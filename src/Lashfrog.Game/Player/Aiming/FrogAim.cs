@@ -31,7 +31,12 @@ public sealed class FrogAim
 
     public bool HasDirection => Direction != Vector3.Zero;
 
-    public void Bind(LineRenderer? line) => Line = line;
+    public void Bind(LineRenderer? line)
+    {
+        Line = line;
+        // Its two points are made now, not at the first aim of a level.
+        line?.Reserve(2);
+    }
 
     /// <summary>Towards the pointer, at most unit length: zero when the pointer is on the frog.</summary>
     public void FollowPointer(Vector3 pointer, Vector3 frogAt)
