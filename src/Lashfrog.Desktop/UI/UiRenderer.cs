@@ -20,7 +20,11 @@ internal sealed class UiRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly OutlineFonts _outlines = new();
     private readonly TextureCache _textures;
+    private readonly BlendSwitch _blend = new();
     private Vector2 _screen;
+
+    /// <summary>An opaque plain panel at least this share of the screen is drawn with blending off.</summary>
+    private const float LargeShare = 0.25f;
 
     /// <summary>Draws with the window's one texture cache, which its owner disposes.</summary>
     internal UiRenderer(FontLibrary fonts, TextureCache textures)
@@ -134,7 +138,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>A plain rounded rectangle, cut to its fill amount (a bar from the left or bottom, or a pie from the top).</summary>
-    private static void Filled(UiRect r, float radius, Color4 color, float fillAmount, UiFillMethod method)
+    private void Filled(UiRect r, float radius, Color4 color, float fillAmount, UiFillMethod method)
     {
         var fill = Math.Clamp(fillAmount, 0f, 1f);
         if (fill <= 0f)
@@ -157,7 +161,14 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        if (radius <= 0.5f)
+        if (radius <= 0.5f && c.A == 255 && r.Width * r.Height >= _screen.X * _screen.Y * LargeShare)
+        {
+            // A large opaque panel (a menu's sky) fills without blending: far cheaper in a software renderer.
+            _blend.Opaque();
+            Raylib.DrawRectangleRec(rect, c);
+            _blend.Blended();
+        }
+        else if (radius <= 0.5f)
             Raylib.DrawRectangleRec(rect, c);
         else
             Raylib.DrawRectangleRounded(rect, Roundness(radius, r.Width, r.Height), CornerSegments, c);

@@ -58,6 +58,7 @@ public sealed partial class Runtime
         Templates = new TemplateLibrary(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        View = new PlayView(Time);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
@@ -98,7 +99,7 @@ public sealed partial class Runtime
     public AudioSystem Audio { get; }
 
     /// <summary>The camera play is watched through, as the game names it; what only shows may pause far from it.</summary>
-    public PlayView View { get; } = new();
+    public PlayView View { get; }
 
     /// <summary>Set by a windowed host; headless runs leave it null.</summary>
     public IFrameRenderer? Renderer { get; set; }
