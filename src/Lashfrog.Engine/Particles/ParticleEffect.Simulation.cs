@@ -66,6 +66,11 @@ public sealed partial class ParticleEffect
         if (dt > 0f && OutOfSight())
         {
             _owed += dt;
+            if (!EndedWhileAway())
+                return;
+            SettleOwed();
+            if (!IsPlaying)
+                LeaveFrameWork();
             return;
         }
         SettleOwed();
