@@ -91,7 +91,8 @@ public static class PerformanceReport
                 continue;
             }
             ms.Add(elapsed);
-            if (frame >= warmUntil && session.Runtime.Preferences.SaveCount == saves)
+            // A frame that asks for a load (the menu's, a retry's) makes the load's handle: part of the load.
+            if (frame >= warmUntil && session.Runtime.Preferences.SaveCount == saves && !session.Runtime.Scenes.HasPendingLoad)
             {
                 bytes.Add(all - inLibrary);
                 library.Add(inLibrary);

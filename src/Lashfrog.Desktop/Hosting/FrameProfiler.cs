@@ -19,6 +19,7 @@ public sealed class FrameProfiler
     private readonly List<long> _libraryBytes = new(4096);
     private readonly List<int> _fixedSteps = new(4096);
     private readonly List<bool> _loaded = new(4096);
+    private readonly List<bool> _requestedLoad = new(4096);
     private readonly List<bool> _saved = new(4096);
     private long _startTicks;
     private long _startBytes;
@@ -36,9 +37,11 @@ public sealed class FrameProfiler
 
     /// <param name="fixedSteps">Fixed steps the frame ran.</param>
     /// <param name="completedLoad">The frame completed a scene load, which is never a steady frame.</param>
+    /// <param name="requestedLoad">The frame asked for a scene load (the load's handle and its wait are made then):
+    /// part of the load, not of steady play, though it is not timed as the load.</param>
     /// <param name="libraryBytes">The physics library's allocation count now.</param>
     /// <param name="saved">The frame wrote the preference store (a finish's records, a setting): reported apart.</param>
-    public void EndFrame(int fixedSteps, bool completedLoad, long libraryBytes = 0, bool saved = false)
+    public void EndFrame(int fixedSteps, bool completedLoad, long libraryBytes = 0, bool saved = false, bool requestedLoad = false)
     {
         var ticks = Stopwatch.GetTimestamp() - _startTicks;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
@@ -48,6 +51,7 @@ public sealed class FrameProfiler
         _libraryBytes.Add(library);
         _fixedSteps.Add(fixedSteps);
         _loaded.Add(completedLoad);
+        _requestedLoad.Add(requestedLoad && !completedLoad);
         _saved.Add(saved);
     }
 
@@ -89,13 +93,13 @@ public sealed class FrameProfiler
         {
             if (_loaded[i])
                 warmUntil = Math.Max(warmUntil, i + 1 + WarmUpFrames);
-            else if (i >= warmUntil && !_saved[i])
+            else if (i >= warmUntil && !_saved[i] && !_requestedLoad[i])
                 frames.Add(i);
         }
         // A run that ends within a second of its last load still reports: it then takes what follows the load.
         if (frames.Count == 0)
             for (var i = skip; i < FrameCount; i++)
-                if (!_loaded[i] && !_saved[i])
+                if (!_loaded[i] && !_saved[i] && !_requestedLoad[i])
                     frames.Add(i);
         return frames;
     }

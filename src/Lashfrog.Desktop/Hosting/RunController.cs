@@ -97,7 +97,7 @@ public sealed class RunController
     }
 
     public void EndFrame() => _profiler?.EndFrame(_runtime.FixedStepsLastFrame, _loading, _runtime.Physics.LibraryAllocatedBytes,
-        saved: _runtime.Preferences.SaveCount != _writesBefore);
+        saved: _runtime.Preferences.SaveCount != _writesBefore, requestedLoad: _runtime.Scenes.HasPendingLoad);
 
     /// <summary>Acts on frame <paramref name="frame"/> once it has run; true when the run stops there.</summary>
     public bool AfterFrame(long frame)

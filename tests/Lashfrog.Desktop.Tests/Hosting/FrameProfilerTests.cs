@@ -59,7 +59,8 @@ public sealed class FrameProfilerTests
         {
             var load = frame is 10 or 150;
             profiler.BeginFrame();
-            // A load frame works for a while; the steady frames do next to nothing.
+            // A load frame works for a while; the steady frames do next to nothing. A sleep lasts at least as long
+            // as asked, however loaded the machine, so only the lower bounds are certain.
             if (load)
                 Thread.Sleep(frame == 10 ? 30 : 15);
             profiler.EndFrame(fixedSteps: 1, completedLoad: load);
@@ -67,9 +68,34 @@ public sealed class FrameProfilerTests
 
         var summary = profiler.Summarize();
         Assert.Equal(2, summary.LoadFrames);
-        Assert.InRange(summary.LastLoadMilliseconds, 15, summary.MaxLoadMilliseconds - 0.001);
-        Assert.True(summary.MaxLoadMilliseconds >= 30);
-        Assert.True(summary.P99Milliseconds < 15, $"a load frame counted as steady: p99 {summary.P99Milliseconds} ms");
+        Assert.True(summary.LastLoadMilliseconds >= 15, $"last load {summary.LastLoadMilliseconds} ms");
+        Assert.True(summary.MaxLoadMilliseconds >= Math.Max(30, summary.LastLoadMilliseconds), $"max load {summary.MaxLoadMilliseconds} ms");
+        // Neither load nor the second after each is steady: what is left runs from the end of each load's warm-up
+        // to the next load (the first load falls inside the start's own warm-up).
+        var afterFirst = 10 + 1 + FrameProfiler.WarmUpFrames;
+        var afterSecond = 150 + 1 + FrameProfiler.WarmUpFrames;
+        Assert.Equal((150 - afterFirst) + (300 - afterSecond), summary.SteadyFrames);
+    }
+
+    [Fact]
+    public void TheFrameThatAsksForALoadIsPartOfTheLoadNotOfSteadyPlay()
+    {
+        var profiler = new FrameProfiler();
+        byte[]? kept = null;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            profiler.BeginFrame();
+            // The menu asks for the level at frame 199 (making the load's handle); the load completes at 200.
+            if (frame == 199)
+                kept = new byte[320];
+            profiler.EndFrame(fixedSteps: 1, completedLoad: frame == 200, requestedLoad: frame == 199);
+        }
+
+        var summary = profiler.Summarize();
+        Assert.Equal(0, summary.MaxBytes);
+        Assert.Equal(1, summary.LoadFrames);
+        Assert.Equal((199 - FrameProfiler.WarmUpFrames) + (400 - (200 + 1 + FrameProfiler.WarmUpFrames)), summary.SteadyFrames);
+        Assert.NotNull(kept);
     }
 
     [Fact]
