@@ -7,9 +7,13 @@ namespace Lashfrog.Engine.Core;
 /// </summary>
 internal sealed class HookedComponents
 {
-    private readonly List<Component> _physicsStep = new();
-    private readonly List<Component> _frame = new();
-    private readonly List<Component> _lateFrame = new();
+    // Room for a big level's components from the start: a component coming back to the frame work (a sound, an
+    // effect) is put back in its place, and that must not grow a list in the middle of play.
+    private const int StartCapacity = 1024;
+
+    private readonly List<Component> _physicsStep = new(StartCapacity);
+    private readonly List<Component> _frame = new(StartCapacity);
+    private readonly List<Component> _lateFrame = new(StartCapacity);
     private bool _restingToRemove;
 
     // The walk in progress: a component coming back before its position is counted in, as if it had stayed.

@@ -209,9 +209,10 @@ public sealed partial class Runtime
         if (obj.IsDestroyed)
             return;
         var wasActive = obj.ActiveInHierarchy;
-        var children = obj.Transform.Children.ToArray();
+        var children = _childSnapshots.Rent(obj.Transform.Children);
         foreach (var child in children)
             DestroyImmediate(child.GameObject);
+        _childSnapshots.Return(children);
         foreach (var c in obj.Components)
             DestroyComponentNow(c, wasActive);
         obj.IsDestroyed = true;

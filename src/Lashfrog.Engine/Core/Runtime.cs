@@ -28,10 +28,12 @@ public sealed partial class Runtime
     private readonly Action<Component> _runPhysicsStep;
     private readonly Action<Component> _runFrame;
     private readonly Action<Component> _runLateFrame;
-    private readonly List<Component> _startQueue = new();
-    private readonly List<Component> _startBatch = new();
-    private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
+    // The queues of starts and removals have room for a busy frame from the start (a spawn restarts a clone's
+    // components, a fire going out is removed), so play does not grow them.
+    private readonly List<Component> _startQueue = new(256);
+    private readonly List<Component> _startBatch = new(256);
+    private readonly List<GameObject> _destroyQueue = new(64);
+    private readonly List<Component> _componentDestroyQueue = new(64);
     private readonly Dictionary<Type, Component> _singles = new();
     private readonly List<Component> _pendingCreation = new();
     private int _batchDepth;

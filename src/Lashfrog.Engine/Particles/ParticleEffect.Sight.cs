@@ -6,7 +6,8 @@ namespace Lashfrog.Engine.Particles;
 /// An effect far outside the play view (<see cref="Core.Runtime.View"/>) is not simulated: its time is owed, and
 /// when it comes near the view again, or is played, stopped or cleared, it runs the owed time at once (only the
 /// last particle lifetime of it with particles; before that, the emission clock alone), so it looks and goes on as
-/// if it had run all along. Particles touch nothing in play, so this changes only what nobody sees.
+/// if it had run all along; one that would have ended meanwhile (a one-shot, a stopped effect) ends when it would
+/// have, and leaves the frame loop. Particles touch nothing in play, so this changes only what nobody sees.
 /// </summary>
 public sealed partial class ParticleEffect
 {
@@ -49,6 +50,20 @@ public sealed partial class ParticleEffect
         var centre = (_boundsMin + _boundsMax) * 0.5f;
         var half = (_boundsMax - _boundsMin).Length() * 0.5f;
         return !view.Sees(new Vector3(centre, position.Z), half + travel + size + SightMargin);
+    }
+
+    /// <summary>
+    /// True when the owed time has outlasted the effect: a one-shot cycle or a stopped effect whose last particle
+    /// would have died by now. It then settles at once and leaves the frame loop, as it would have in sight.
+    /// </summary>
+    private bool EndedWhileAway()
+    {
+        if (_emitting && looping)
+            return false;
+        var left = LongestLife();
+        if (_emitting)
+            left += _delayLeft + MathF.Max(0f, duration - _cycleTime);
+        return _owed >= left;
     }
 
     private float LongestLife() => MathF.Max(startLifetime + MathF.Max(0f, startLifetimeSpread) * 0.5f, 0f);

@@ -19,8 +19,12 @@ public sealed partial class ParticleEffect
     private float _sweep = -1f;
     private Random? _random;
 
-    /// <summary>An effect shown only later in play (a star's burst) gets its store with the scene.</summary>
-    protected internal override void OnPrepare() => EnsureStore();
+    /// <summary>An effect shown only later in play (a star's burst) gets its store and its random source with the scene.</summary>
+    protected internal override void OnPrepare()
+    {
+        EnsureStore();
+        _random ??= Runtime.Random.Fork();
+    }
 
     protected internal override void OnCreate()
     {
@@ -66,6 +70,11 @@ public sealed partial class ParticleEffect
         if (dt > 0f && OutOfSight())
         {
             _owed += dt;
+            if (!EndedWhileAway())
+                return;
+            SettleOwed();
+            if (!IsPlaying)
+                LeaveFrameWork();
             return;
         }
         SettleOwed();

@@ -145,7 +145,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     {
         PlaySelf();
         if (withChildren)
-            ForEachChildEffect(Transform, static e => e.PlaySelf());
+            ForEachChildEffect(Transform, PlayChild);
     }
 
     /// <summary>Stops emitting; with <see cref="ParticleStopBehavior.StopEmittingAndClear"/> the live particles go too.</summary>
@@ -155,9 +155,9 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
         if (withChildren)
         {
             if (behavior == ParticleStopBehavior.StopEmitting)
-                ForEachChildEffect(Transform, static e => e.StopSelf(ParticleStopBehavior.StopEmitting));
+                ForEachChildEffect(Transform, StopChild);
             else
-                ForEachChildEffect(Transform, static e => e.StopSelf(ParticleStopBehavior.StopEmittingAndClear));
+                ForEachChildEffect(Transform, StopAndClearChild);
         }
     }
 
@@ -167,7 +167,7 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
         SettleOwed();
         _count = 0;
         if (withChildren)
-            ForEachChildEffect(Transform, static e => e._count = 0);
+            ForEachChildEffect(Transform, ClearChild);
     }
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
@@ -225,6 +225,18 @@ public sealed partial class ParticleEffect : Renderer, IParticleView
     }
 
     // Walks the children by index: Play may run every physics step, so it must not allocate.
+    // Made with the type, before the first effect exists, rather than at the first play or stop of a level's effect
+    // with children (a lambda written at the call makes its delegate on its first run).
+    private static readonly Action<ParticleEffect> PlayChild = static e => e.PlaySelf();
+    private static readonly Action<ParticleEffect> StopChild = static e => e.StopSelf(ParticleStopBehavior.StopEmitting);
+    private static readonly Action<ParticleEffect> StopAndClearChild = static e => e.StopSelf(ParticleStopBehavior.StopEmittingAndClear);
+    private static readonly Action<ParticleEffect> ClearChild = static e => e._count = 0;
+
+    // An explicit type initializer runs before the first effect is made (at a scene load), not at the first use of the fields.
+    static ParticleEffect()
+    {
+    }
+
     private static void ForEachChildEffect(Transform parent, Action<ParticleEffect> action)
     {
         for (var i = 0; i < parent.ChildCount; i++)

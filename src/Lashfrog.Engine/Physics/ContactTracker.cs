@@ -38,6 +38,8 @@ internal sealed class ContactTracker
         // Pairs are pooled from the start too, so the first touches of play make none.
         for (var i = 0; i < StartCapacity; i++)
             _pool.Push(new ContactPair());
+        // The sort of keys and their order makes its helper on its first use; make it now, not at the first two contacts.
+        Array.Sort(_keys, _order, 0, 2);
     }
 
     /// <summary>The touching pairs of the last step, sorted.</summary>

@@ -11,8 +11,9 @@ namespace Lashfrog.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<RigidBody> _bodies = new();
-    private readonly List<RigidBody> _syncOrder = new();
+    // Room for a crowded level's bodies from the start, so a spawn or a shot that passes the most yet alive grows nothing.
+    private readonly List<RigidBody> _bodies = new(1024);
+    private readonly List<RigidBody> _syncOrder = new(1024);
     private readonly List<RigidBody> _forgotten = new();
     private static readonly Comparison<RigidBody> ParentsFirst = SyncOrder.Compare;
     private bool _syncOrderDirty;

@@ -9,7 +9,8 @@ namespace Lashfrog.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Collider> _colliders = new();
+    // Room for a crowded level's colliders from the start (see the bodies').
+    private readonly List<Collider> _colliders = new(1024);
 
     /// <summary>The colliders in the simulation, in the order they joined it.</summary>
     internal List<Collider> SimulatedColliders => _colliders;

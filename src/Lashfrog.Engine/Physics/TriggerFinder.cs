@@ -19,7 +19,8 @@ namespace Lashfrog.Engine.Physics;
 /// </summary>
 internal sealed class TriggerFinder : BroadPhaseFinder
 {
-    private ShapeBox[] _movers = new ShapeBox[16];
+    // Room for the moving shapes of a level of long vines and chains from the start, so a birth or a shot does not grow it.
+    private ShapeBox[] _movers = new ShapeBox[512];
     private int _moverCount;
     private AABB _moverBounds;
     private Collider _collider = null!;

@@ -68,4 +68,32 @@ public sealed class ParticleContentTests
         Assert.True(effect.ParticleCount >= 19, $"{effect.ParticleCount} alive");
         Assert.Equal(store, effect.StoreSize);
     }
+
+    [Fact]
+    public void AHiddenEffectShownInPlayFirstMakesNothing()
+    {
+        // Two hidden bursts: the first shown warms the frame loop's own lists, the second is measured.
+        using var content = new TempContent().Json("scenes/Star.json", """
+            { 'objects': [ { 'name': 'Star', 'children': [
+                { 'name': 'Burst', 'active': false, 'components': [
+                    { 'type': 'ParticleEffect', 'fields': { 'rateOverTime': 20, 'startLifetime': 1, 'maxParticles': 500 } } ] },
+                { 'name': 'Burst_2', 'active': false, 'components': [
+                    { 'type': 'ParticleEffect', 'fields': { 'rateOverTime': 20, 'startLifetime': 1, 'maxParticles': 500 } } ] } ] } ] }
+            """);
+        var rt = content.Runtime("scenes/Star.json");
+        Assert.True(rt.Scenes.LoadSceneImmediate("Star"));
+        var star = rt.Find("Star")!;
+        star.FindChild("Burst")!.SetActive(true);
+        ParticleFixture.Run(rt, 1f);
+        var burst = star.FindChild("Burst_2")!;
+        var effect = burst.GetComponent<ParticleEffect>()!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        burst.SetActive(true);
+        rt.Frame(1f / 60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(effect.IsEmitting);
+    }
 }

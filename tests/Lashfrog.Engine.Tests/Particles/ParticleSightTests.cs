@@ -59,18 +59,39 @@ public sealed class ParticleSightTests
     }
 
     [Fact]
-    public void AOneShotEffectPlayedOutOfViewHasEndedWhenSeenAfterItsTime()
+    public void AOneShotEffectPlayedOutOfViewEndsWhenItsLastParticleWouldHaveDied()
     {
         var rt = new Runtime();
         var camera = Watch(rt, Vector2.Zero);
         var far = Steady(rt, new Vector2(0f, 150f), looping: false);
-        ParticleFixture.Run(rt, 5f);
+        ParticleFixture.Run(rt, 3f);
         Assert.True(far.IsEmitting);
+        Assert.True(far.OwedTime > 2.9f);
+
+        // 2.5 s of emission and 1 s of life: over after 3.5 s, unseen or not.
+        ParticleFixture.Run(rt, 0.6f);
+        Assert.False(far.IsPlaying);
+        Assert.Equal(0f, far.OwedTime);
 
         camera.Transform.Position = new Vector3(0f, 150f, -10f);
         rt.Frame(ParticleFixture.Dt);
         Assert.False(far.IsPlaying);
         Assert.Equal(0, far.ParticleCount);
+    }
+
+    [Fact]
+    public void AStoppedEffectOutOfViewEndsOneLifetimeAfterItsStop()
+    {
+        var rt = new Runtime();
+        Watch(rt, Vector2.Zero);
+        var effect = Steady(rt, Vector2.Zero);
+        ParticleFixture.Run(rt, 0.5f);
+        effect.Transform.Position = new Vector3(300f, 0f, 0f);
+        effect.Stop();
+        ParticleFixture.Run(rt, 0.9f);
+        Assert.True(effect.IsPlaying);
+        ParticleFixture.Run(rt, 0.2f);
+        Assert.False(effect.IsPlaying);
     }
 
     [Fact]

@@ -121,4 +121,24 @@ public sealed class EndPointTests
         rig.Frame(3);
         Assert.Equal(0.25f, body.GravityScale);
     }
+
+    [Fact]
+    public void TheGatesFirstCatchMakesNothing()
+    {
+        var rig = GameRig.Zones();
+        rig.FrogObject.Transform.Position = new Vector3(50f, 0f, 0f);
+        var gate = rig.Gate(Vector2.Zero, radius: 2f, gravitation: -1f);
+        gate.layermask = Lashfrog.Engine.Mathematics.LayerMask.Of(GameLayers.Loose);
+        var body = rig.Body("Floaty", new Vector2(5f, 0f), GameLayers.Loose);
+        body.GravityScale = 0.25f;
+        rig.Frame(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        body.Transform.Position = new Vector3(1.5f, 0f, 0f);
+        rig.Frame(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0f, body.GravityScale);
+        Assert.Equal(0, allocated);
+    }
 }

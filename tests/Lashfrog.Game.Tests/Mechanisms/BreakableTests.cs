@@ -128,4 +128,29 @@ public sealed class BreakableTests
         Assert.False(block.spriteRenderer!.Enabled);
         Assert.Empty(rig.Runtime.Log.Errors);
     }
+
+    [Fact]
+    public void BreakingBlocksAllocatesNothingAndEachHitStopEnds()
+    {
+        var blocks = new List<Breakable>();
+        var rig = GameRig.Play(populate: r =>
+        {
+            for (var i = 0; i < 4; i++)
+                blocks.Add(r.Breakable(new Vector2(10f + 3f * i, 0f), new Vector2(2f, 2f), 1f));
+        });
+        blocks[0].GetHit();
+        rig.Frame(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < blocks.Count; i++)
+        {
+            blocks[i].GetHit();
+            rig.Frame(20);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(blocks, b => Assert.True(b.IsBroken));
+        Assert.Equal(1f, rig.Runtime.Time.TimeScale);
+    }
 }

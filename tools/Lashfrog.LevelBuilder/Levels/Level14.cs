@@ -16,7 +16,10 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// hanging from it: swing from one to the next to the far bank and its flag. Then a hollow under a rock roof, its
 /// three vines over two spinners that catch a frog swinging low, a ledge, and an ice cliff climbed on two vines past
 /// a third spinner to the summit. The summit's wall is iced too: two more vines, the second's top in leaves, fling the
-/// frog over it onto the heights, where the whirlpool lies against the last wall. The star hangs high over the first pit: a longer pull on its
+/// frog over it onto the heights and their flag. Past them fire is thrown up from below, under a bough hung with vines:
+/// over a dip with a floor, one vine and one column to cross; over a spiked pit, two vines with the fire between them;
+/// over a wide pit, five vines in leaves and four columns at two speeds, to a bank and its flag, whose iced wall the
+/// last vine lifts the frog over to the whirlpool. The star hangs high over the first pit: a longer pull on its
 /// first vine flies through it onto the rock of the second.
 /// </summary>
 public sealed class Level14 : LevelSource
@@ -75,31 +78,43 @@ public sealed class Level14 : LevelSource
             (254.6, 55.6), (254, 50.6), (253.2, 43.6), Sharp(252.2, 42.1)], TerrainKind.Ice, order: 3),
         // Past the summit, fire thrown up from below under a bough hung with vines. First a dip with a floor, one
         // vine and one column of fire to cross; then a spiked pit, two vines and the fire between them; then a
-        // wider pit, three vines and two columns at different speeds, to the bank with the flag.
+        // wide pit, five vines, their tops in leaves, and four columns at two speeds, to the bank with the flag.
         Terrain("Fire_Dip", [Sharp(280.8, -14), Sharp(280.8, 51.6), (283, 51.2), (290, 51), (296, 51.2), Sharp(298.2, 51.6),
             Sharp(298.4, -14)], top: (1, 4)),
         Terrain("Fire_Ledge", [Sharp(298, -14), Sharp(298, 57.6), (299.2, 59.4), (303, 59.7), Sharp(306.2, 59.6), Sharp(306.4, -14)],
             top: (1, 3)),
         Terrain("Fire_Rest", [Sharp(332, -14), Sharp(332.2, 58.8), (333.8, 59.5), (338, 59.7), Sharp(340.2, 59.6), Sharp(340.4, -14)],
             top: (1, 3)),
-        // The bank runs down to the whirlpool against its wall, so a frog that lands short still rolls in.
-        Terrain("Fire_Bank", [Sharp(373.6, -14), Sharp(373.8, 60.4), (375.4, 61.4), (382, 60.6), (388, 59.4), Sharp(391.6, 59.4), (393, 62),
-            (394, 70), (395.6, 76), (402, 78), Sharp(430, 79), Sharp(430, -14)], top: (1, 6)),
+        // The bank ends in an iced wall: the last vine lifts the frog onto the top, which runs down to the whirlpool against its far wall.
+        Terrain("Fire_Bank", [Sharp(391.6, -14), Sharp(391.8, 58.8), (393.4, 59.6), (398, 59.8), Sharp(404.6, 59.8), (405, 64),
+            Sharp(405.4, 72.4), (407, 71.9), (409.4, 70.8), Sharp(411.4, 70.7), (412.4, 73), (413.4, 80), (417, 84), Sharp(440, 85), Sharp(440, -14)],
+            top: (1, 10)),
+        Terrain("Ice_Bank", [Sharp(404.2, 59.7), (404.7, 64), Sharp(405.1, 72.6), Sharp(406.6, 72.2), Sharp(406.4, 71.6), (405.8, 64),
+            Sharp(405.4, 59.7)], TerrainKind.Ice, order: 3),
+        RockKnob("Rock_End", 401, 80, 3),
         Terrain("Bough_Fire", [(279, 76.2), (284, 74.6), (296, 74.8), (310, 74.4), (324, 74.8), (338, 74.4), (352, 74.6), (366, 74.8),
-            (370.4, 76.4), (366, 78.6), (352, 78), (338, 78.4), (324, 77.8), (310, 78.4), (296, 77.8), (284, 78.2)], TerrainKind.Mossy,
+            (378, 74.4), (386, 74.8), (390.4, 76.4), (386, 78.6), (378, 78.2), (366, 78.6), (352, 78), (338, 78.4), (324, 77.8), (310, 78.4), (296, 77.8), (284, 78.2)], TerrainKind.Mossy,
             top: (10, 15)),
         .. Pit("Fire_Pit_1", 306, 332.4, 58.6, 50),
-        .. Pit("Fire_Pit_2", 340, 374, 58.6, 50),
+        .. Pit("Fire_Pit_2", 340, 392, 58.6, 50),
         FireSpout("Spout_Dip", (293.5, 51.6), (0, 1), 5, 2.4, 0),
         FireSpout("Spout_Pit_1", (316.5, 51.6), (0, 1), 5, 2.4, 0),
         FireSpout("Spout_Pit_2a", (349.5, 51.6), (0, 1), 5, 2.4, 0),
         FireSpout("Spout_Pit_2b", (358.5, 51.6), (0, 1), 7, 2.4, 0),
+        FireSpout("Spout_Pit_2c", (367.5, 51.6), (0, 1), 5, 2.4, 0),
+        FireSpout("Spout_Pit_2d", (376.5, 51.6), (0, 1), 7, 2.4, 0),
         SwingVine("Vine_Fire_1", (286, 74.6), 13),
         SwingVine("Vine_Fire_2", (311, 74.5), 13),
         SwingVine("Vine_Fire_3", (322, 74.7), 13),
         SwingVine("Vine_Fire_4", (345, 74.5), 13),
         SwingVine("Vine_Fire_5", (354, 74.6), 13),
         SwingVine("Vine_Fire_6", (363, 74.7), 13),
+        SwingVine("Vine_Fire_7", (372, 74.5), 13),
+        SwingVine("Vine_Fire_8", (381, 74.6), 13),
+        SwingVine("Vine_End", (401, 80), 12),
+        Foliage("Canopy_Fire", [(341, 72.6), (342, 78.6), (352, 80.4), (366, 80), (380, 80.6), (391, 79.4), (393.6, 76), (391.4, 71.4),
+            (384, 70.6), (372, 71), (360, 70.6), (348, 71)]),
+        Foliage("Canopy_End", [(396.4, 79.6), (397.6, 83.2), (401, 84.4), (404.6, 83.6), (405.6, 80.6), (404.2, 78), (401, 77.4), (397.8, 77.8)]),
         RockKnob("Rock_Top_1", 247, 53.4, 2.2),
         RockKnob("Rock_Top_2", 255.4, 67, 3),
         RockKnob("Rock_Pit_End", 75, 5.6, 2.4),
@@ -136,9 +151,9 @@ public sealed class Level14 : LevelSource
             (160, 35.2), (150, 35.6), (140, 35.2), (130, 35.6), (122.6, 35.8)]),
 
         StartPoint((4, 1)),
-        CheckPoints((34.6, 0.2), (74, 0.5), (184.2, 24.8), (275, 59.9), (377.4, 61.3)),
+        CheckPoints((34.6, 0.2), (74, 0.5), (184.2, 24.8), (275, 59.9), (395.4, 60)),
         Star((55.2, 14.6)),
-        EndPoint((388.6, 61.1)),
+        EndPoint((409.8, 72.2)),
         CameraZone("Camera_Start", (4, 4), (14, 12), CameraMode.Follow, offset: (4, 2, 0)),
         CameraZone("Camera_Pit", (56, 6), (26, 16), CameraMode.Follow, offset: (3, 3, 0)),
         CameraZone("Camera_Climb", (102, 20), (14, 28), CameraMode.Follow, offset: (2, 1, 0)),
@@ -146,8 +161,10 @@ public sealed class Level14 : LevelSource
         CameraZone("Camera_Hollow", (210, 29), (36, 18), CameraMode.Follow, offset: (4, -2, 0)),
         CameraZone("Camera_Cliff", (233, 36), (16, 26), CameraMode.Follow, offset: (2, 4, 0)),
         CameraZone("Camera_Summit", (248, 54), (16, 22), CameraMode.Follow, offset: (2, 3, 0)),
-        CameraZone("Camera_Fire", (326, 64), (96, 26), CameraMode.Follow, offset: (4, -3, 0)),
-        .. CameraScope(-4, 388, 1, 68),
+        CameraZone("Camera_Fire", (335, 66), (114, 30), CameraMode.Follow, offset: (4, -3, 0)),
+        // On the bank the view rises to the last vine and the top above the iced wall.
+        CameraZone("Camera_End", (404, 68), (24, 24), CameraMode.Follow, offset: (2, 3.5, 0)),
+        .. CameraScope(-4, 410, 1, 70),
         Signpost("Sign_Vine", (-4.5, 0), "hint_vine"),
         Signpost("Sign_Leaves", (32.6, 0.3), "hint_leaves"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
@@ -161,6 +178,7 @@ public sealed class Level14 : LevelSource
         .. GrassRow("Tuft_Summit", [243.6, 247], 42.1),
         .. GrassRow("Tuft_Top", [262, 269], 59.6),
         .. GrassRow("Tuft_Fire_Dip", [284, 295], 51.1),
-        .. GrassRow("Tuft_Fire_Bank", [379.6, 385], 60.9),
+        .. GrassRow("Tuft_Fire_Bank", [394, 399], 59.8),
+        .. GrassRow("Tuft_Fire_Top", [407.4, 410.6], 71.2),
     ];
 }

@@ -1,4 +1,5 @@
 using Lashfrog.Game.Cameras;
+using Lashfrog.Game.Level.Mechanisms;
 using Lashfrog.LevelBuilder.Pieces;
 using Lashfrog.LevelBuilder.Scenes;
 using static Lashfrog.LevelBuilder.Pieces.LevelKit;
@@ -19,8 +20,10 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// shot, past the flag on the bank beyond. There an ice tower stands too tall to fly over: the cannon at its foot fires up
 /// into a portal that drops the frog into the cannon on the step behind. That one fires down into a portal over the spiked
 /// moat, whose way out sends the frog on along the same line into a cannon in the sky; from there a portal through the
-/// pillar in the moat, between fires, lets the frog out by the vine under the leaves, and its swing flings it past the
-/// last flag into a cannon at a wall's foot. A last portal over it drops the frog into the whirlpool on the top.
+/// pillar in the moat, between fires, lets the frog out by the vine under the leaves, whose swing flings it into a cannon
+/// hanging before a second pillar: through that one's portal, between fires again, the shot carries the frog past the
+/// last flag into a cannon at a wall's foot. A last portal over it drops the frog on the top, where a pull on a rock
+/// flings it at the back wall and into the whirlpool.
 /// The star floats high over the first chasm, for a steeper shot.
 /// </summary>
 public sealed class Level15 : LevelSource
@@ -31,8 +34,8 @@ public sealed class Level15 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(225, 8, 490),
-        Bedrock(-60, 490, -6),
+        SkyBackdrop(245, 8, 530),
+        Bedrock(-60, 530, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),
         Terrain("Ice_Wall", [Sharp(13.6, -0.4), Sharp(16.4, -0.4), (16.6, 5), Sharp(16.6, 10.4), Sharp(13.8, 10.4), (13.6, 5)],
@@ -77,16 +80,19 @@ public sealed class Level15 : LevelSource
         // Behind the tower a step ends at the brink of a spiked moat; a rock pillar in the moat reaches past the sky.
         Terrain("High_Step", [Sharp(338.4, -14), Sharp(338.6, 80.6), (342, 81), (346, 81.1), Sharp(348.6, 80.8), Sharp(349.2, 79.6), Sharp(349.4, -14)],
             top: (1, 4)),
-        .. Pit("Moat", 349.2, 414.2, 79.4, 68),
+        .. Pit("Moat", 349.2, 440.2, 79.4, 68),
         Terrain("Moat_Pillar", [Sharp(392, -14), (392.2, 80), (391.8, 96), (392.4, 124), Sharp(396.6, 124), (397.2, 96), (396.8, 80),
             Sharp(397, -14)], TerrainKind.Rock),
         RockKnob("Rock_Ember", 408, 101, 3),
+        Terrain("Drift_Pillar", [Sharp(426.4, -14), (426.6, 80), (426.2, 96), (426.8, 124), Sharp(431, 124), (431.6, 96), (431.2, 80),
+            Sharp(431.4, -14)], TerrainKind.Rock),
         // The flag's bank ends in a wall with a cannon at its foot, which catches the frog flung from the vine; the gate
         // waits on the top, walled behind.
-        Terrain("Gate_Bank", [Sharp(414, -14), Sharp(414.2, 86.6), (415.8, 87.4), (420, 87.6), (428, 87.6), Sharp(434.8, 87.6),
-            Sharp(435.4, -14)], top: (1, 5)),
-        Terrain("Gate_Hill", [Sharp(434.4, -14), Sharp(434.6, 87.4), (435.2, 90), (435.4, 94), Sharp(436, 97.4), (438, 98.6), (444, 98.9),
-            (450, 99), Sharp(456, 99), (457, 106), (458, 114), Sharp(460, 126), Sharp(490, 126), Sharp(490, -14)], top: (4, 8)),
+        Terrain("Gate_Bank", [Sharp(440, -14), Sharp(440.2, 86.6), (441.8, 87.4), (446, 87.6), (454, 87.6), Sharp(460.8, 87.6),
+            Sharp(461.4, -14)], top: (1, 5)),
+        Terrain("Gate_Hill", [Sharp(460.4, -14), Sharp(460.6, 87.4), (461.2, 90), (461.4, 94), Sharp(462, 97.4), (464, 98.6), (470, 98.9),
+            (476, 99), (486, 99.1), Sharp(494, 99), (495, 106), (496, 114), Sharp(498, 126), Sharp(530, 126), Sharp(530, -14)], top: (4, 9)),
+        RockKnob("Rock_Home", 479.4, 104.6, 3),
         Terrain("Canopy_Rock", [(87, 25.8), (89.4, 25), (93, 25.2), (95, 26), (95.2, 27.8), (91.4, 28.8), (87.4, 28.6), (86.6, 27.2)],
             TerrainKind.Mossy, top: (4, 7)),
         .. Pit("Chasm", 38.8, 76, 8.6, 1.2),
@@ -121,8 +127,16 @@ public sealed class Level15 : LevelSource
         Fireball("Fire_Ember_3", (398.8, 91)),
         SwingVine("Vine_Ember", (408, 101), 8),
         Fireball("Fire_Ember_4", (415.4, 91.4)),
-        .. CannonAt("Cannon_Home", (433.6, 89.3), 0, 11),
-        OneWayPortal("Portal_Home", (433.6, 95), (451.6, 104.4), "#52d1ffe6"),
+        // The vine flings the frog into a cannon in the sky; a second pillar stands before the flag's bank, fires on its
+        // face, and a portal through it sends the shot on at the bank's wall.
+        Placed("Cannon_Drift", "templates/level/cannon.json", (419.6, 98.2)).Rotated(-90)
+            .Override(ComponentData.Of<Cannon>().Set(nameof(Cannon.shootSpeed), 18)),
+        PortalPair("Portal_Drift", (424.4, 98.2), (433.6, 98.2), "#52d1ffe6"),
+        Fireball("Fire_Drift_1", (424.4, 101.6)),
+        Fireball("Fire_Drift_2", (424.4, 94.8)),
+        Fireball("Fire_Drift_3", (433.6, 101.6)),
+        .. CannonAt("Cannon_Home", (459.6, 89.3), 0, 11),
+        OneWayPortal("Portal_Home", (459.6, 95), (469.6, 104.4), "#52d1ffe6"),
         Foliage("Canopy_Ember", [(403.4, 100.6), (404.6, 104.2), (408, 105.4), (411.6, 104.6), (412.6, 101.6), (411.2, 99), (408, 98.4), (404.8, 98.8)]),
         Foliage("Canopy_Notch", [(263.6, 58), (264.8, 61.6), (268.2, 62.8), (271.8, 62), (272.8, 59), (271.4, 56.4), (268.2, 55.8), (265, 56.2)]),
         Foliage("Canopy_Rift", [(219, 43), (220.2, 46.6), (223.6, 47.8), (227.2, 47), (228.2, 44), (226.8, 41.4), (223.6, 40.8), (220.4, 41.2)]),
@@ -131,9 +145,9 @@ public sealed class Level15 : LevelSource
         Foliage("Bush_Shelf", [(78.4, 7.8), (79, 10.6), (80.8, 11.8), (83, 11.2), (84.2, 9.6), (84, 8.2)]),
 
         StartPoint((-2, 1)),
-        CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6), (325.4, 66.6), (431.2, 87.6)),
+        CheckPoints((30.6, 10.2), (83.2, 8.2), (166.9, 28.6), (325.4, 66.6), (457.2, 87.6)),
         Star((62, 22)),
-        EndPoint((451.6, 100.7)),
+        EndPoint((490, 100.7)),
         CameraZone("Camera_Start", (2, 4), (18, 12), CameraMode.Follow, offset: (9, 5, 0)),
         CameraZone("Camera_Edge", (32, 13), (14, 10), CameraMode.Follow, offset: (8, 3, 0)),
         CameraZone("Camera_Shelf", (84, 14), (14, 12), CameraMode.Follow, offset: (3, 5, 0)),
@@ -147,8 +161,10 @@ public sealed class Level15 : LevelSource
         CameraZone("Camera_Tower", (329, 72), (14, 14), CameraMode.Follow, offset: (4, 6, 0)),
         CameraZone("Camera_Step", (345, 86), (18, 24), CameraMode.Follow, offset: (5, -5, 0)),
         CameraZone("Camera_Moat", (384, 92), (60, 28), CameraMode.Follow, offset: (8, -1, 0)),
-        CameraZone("Camera_Home", (440, 94), (28, 20), CameraMode.Follow, offset: (6, 3, 0)),
-        .. CameraScope(-4, 452, 2, 98),
+        CameraZone("Camera_Drift", (432, 94), (36, 24), CameraMode.Follow, offset: (7, -1, 0)),
+        CameraZone("Camera_Home", (474, 95), (44, 22), CameraMode.Follow, offset: (6, 3, 0)),
+        CameraZone("Camera_End", (480, 106), (28, 12), CameraMode.Follow, offset: (9, 2, 0)),
+        .. CameraScope(-4, 490, 2, 98),
         Signpost("Sign_Portal", (-4.5, 0), "hint_portal"),
         Signpost("Sign_Cannon", (24, 10.2), "hint_cannon"),
         .. GrassRow("Tuft", [-12, -8, 0, 5], 0.2),
@@ -163,7 +179,7 @@ public sealed class Level15 : LevelSource
         .. GrassRow("Tuft_Top", [298, 303], 66.2),
         .. GrassRow("Tuft_Last", [324, 327], 66.6),
         .. GrassRow("Tuft_Step", [341, 350], 81),
-        .. GrassRow("Tuft_Gate", [418, 424, 428], 87.6),
-        .. GrassRow("Tuft_Home", [444, 454], 99),
+        .. GrassRow("Tuft_Gate", [444, 450, 454], 87.6),
+        .. GrassRow("Tuft_Home", [466, 476, 488], 99),
     ];
 }

@@ -9,12 +9,13 @@ namespace Lashfrog.LevelBuilder.Levels;
 /// <summary>
 /// The whole toolbox, second turn, underground. Three chasms between two islands:
 /// the first over spikes with fire hanging in it, the second over black water with a fountain spraying up out of it
-/// and a gravity well guarding the star's ledge, the third with spiny walkers on narrow pillars and a laser across
+/// and a gravity well guarding a ledge over the rocks, the third with spiny walkers on narrow pillars and a laser across
 /// its mouth. Ice among the hanging rocks asks for the longer reach past it. Past the third, iron doors shut the
 /// way and each opens to a switch rammed at full pull: first one hanging over the flag's ledge, then one on the wall
 /// over its door across a chasm, then one over the next chasm with fire hanging low and a laser under it. Past the
 /// third door a long chain of hanging rocks over spikes, fire and dark water ends on a flag's landing, where a fourth
-/// switch hangs over the frog; its door lets a second chain through to the gate.
+/// switch hangs over the frog; its door lets a second chain through to the gate. The star hangs low over spikes where
+/// that chain's long swing comes down to the landing, in view under the rocks.
 /// </summary>
 public sealed class Level17 : LevelSource
 {
@@ -56,6 +57,9 @@ public sealed class Level17 : LevelSource
         Terrain("Wall_3", [Sharp(372, 12), Sharp(375, 12), Sharp(375, 30), Sharp(372, 30)], TerrainKind.Cave),
         .. ChainRun("A", 378.98, 5.1, ChainB + 12.8),
         .. ChainRun("B", ChainB, 5.155, ChainB + 150),
+        // Past the second chain's long swing the star hangs low over spikes on the landing: a deep swing under the last
+        // rocks sweeps through it, one too deep ends on the spikes.
+        SpikeBed("Spikes_Star", ChainB + 104.6, ChainB + 110.4, 5.2),
         // The gate's ledge ends in the cave's wall.
         Terrain("Wall_End", [Sharp(ChainB + 140, 4), Sharp(ChainB + 182, 4), Sharp(ChainB + 182, 30), Sharp(ChainB + 140, 30)], TerrainKind.Cave),
         // Door 4: the switch hangs over the landing past the chain, as over the flag's ledge at the first door.
@@ -124,7 +128,7 @@ public sealed class Level17 : LevelSource
 
         StartPoint((0, 1)),
         CheckPoints((65, Floor + 0.2), (135, Floor + 0.2), (222, 7.0), (309, 7.2), (492, 5.3)),
-        Star((107, 13.8)),
+        Star((ChainB + 107, 6.8)),
         EndPoint((ChainB + 124.3, 6.7)),
         CameraZone("Camera_Cave", (110, 6), (190, 16), CameraMode.Follow, offset: (0.5, 0, 0)),
         CameraZone("Camera_Doors", (272, 8), (92, 28), CameraMode.Follow, offset: (4, 1, 0)),

@@ -40,6 +40,9 @@ public abstract class TriggerZone : Component
     {
     }
 
+    /// <summary>The filter's values (static filters of the zone's class among them) are made when the scene loads, not at its first contact.</summary>
+    protected override void OnPrepare() => _ = Filter;
+
     protected sealed override void OnTriggerEnter(Collider other)
     {
         if (Filter.Accepts(other.GameObject))

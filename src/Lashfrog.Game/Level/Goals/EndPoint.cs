@@ -41,7 +41,8 @@ public sealed class EndPoint : TriggerZone
     public ParticleEffect? effect_Disappear;
     public LayerMask layermask;
 
-    private readonly Dictionary<RigidBody, float> _gravityBeforeCapture = new();
+    // Room for what the gate holds at once from the start, so its first catch makes nothing.
+    private readonly Dictionary<RigidBody, float> _gravityBeforeCapture = new(8);
 
     protected override ZoneFilter Filter => FrogAndTongue.OrOnLayers(layermask);
 

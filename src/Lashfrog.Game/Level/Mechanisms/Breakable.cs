@@ -1,4 +1,3 @@
-using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Particles;
 using Lashfrog.Engine.Physics;
@@ -62,13 +61,16 @@ public sealed class Breakable : Component, IBreakModeTarget
         if (hp <= 0f)
         {
             IsBroken = true;
-            StartSequence(Break());
+            Break();
         }
         else if (sound_Hit.Length > 0)
             audioManager?.Play(sound_Hit);
     }
 
-    private IEnumerator Break()
+    // When the hit-stop of the break ends, in real seconds; -1 when none runs. Timed here rather than by a sequence.
+    private double _hitStopEndsAt = -1;
+
+    private void Break()
     {
         if (spriteRenderer is not null)
             spriteRenderer.Enabled = false;
@@ -80,9 +82,26 @@ public sealed class Breakable : Component, IBreakModeTarget
             audioManager?.Play(sound_Break);
         FrogRelease.For(frogfrog, GameObject);
         Time.TimeScale = HitStopScale;
-        yield return Wait.RealSeconds(HitStopRealSeconds);
+        _hitStopEndsAt = Time.UnscaledTimeSeconds + HitStopRealSeconds;
+        ReturnToFrameWork();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_hitStopEndsAt < 0)
+        {
+            // Nothing to time until it breaks.
+            LeaveFrameWork();
+            return;
+        }
+        if (Time.UnscaledTimeSeconds + 1e-7 < _hitStopEndsAt)
+            return;
+        _hitStopEndsAt = -1;
         // A pause taken during the hit-stop keeps its frozen time.
         if (gamePlay?.stage != GamePlay.Stage.Pause)
             Time.TimeScale = 1f;
     }
+
+    /// <summary>Switched off, a block drops its hit-stop, as the break's wait would stop with it.</summary>
+    protected override void OnDisable() => _hitStopEndsAt = -1;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Game.Audio;
@@ -33,10 +32,11 @@ public class Button : Component, IBreakModeTarget
     public void GetHit()
     {
         if (!isOn)
-            StartSequence(SwitchOn());
+            SwitchOn();
     }
 
-    public virtual IEnumerator SwitchOn()
+    /// <summary>Turns the switch green and opens its door, at once (no sequence: a hit makes nothing).</summary>
+    public void SwitchOn()
     {
         isOn = true;
         button_On?.SetActive(true);
@@ -47,6 +47,5 @@ public class Button : Component, IBreakModeTarget
         FrogRelease.For(frogfrog, GameObject);
         if (door is not null)
             FrogRelease.For(frogfrog, door.GameObject);
-        yield return null;
     }
 }

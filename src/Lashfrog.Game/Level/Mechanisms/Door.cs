@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Input;
@@ -36,7 +35,8 @@ public sealed class Door : Component
 
     [NotAuthored, Needs] public AudioManager? audioManager;
 
-    private Sequence? _opening;
+    // True while the halves shrink after the door opened.
+    private bool _opening;
 
     protected override void OnStart()
     {
@@ -71,20 +71,27 @@ public sealed class Door : Component
         isClose = false;
         if (doorCollider is not null)
             doorCollider.Enabled = false;
-        StopSequence(_opening);
-        _opening = StartSequence(Opening(OpeningStep));
+        _opening = true;
+        StepOpening();
     }
 
-    private IEnumerator Opening(float step)
+    /// <summary>One step of the halves' shrinking each frame until both are gone, stepped here rather than by a sequence.</summary>
+    protected override void OnLateFrame()
     {
-        var target = new Vector2(width, 0f);
-        while (HeightOf(renderer_Joint_0) > 0f || HeightOf(renderer_Joint_1) > 0f)
+        if (_opening)
+            StepOpening();
+    }
+
+    private void StepOpening()
+    {
+        if (HeightOf(renderer_Joint_0) <= 0f && HeightOf(renderer_Joint_1) <= 0f)
         {
-            Shrink(renderer_Joint_0, target, step);
-            Shrink(renderer_Joint_1, target, step);
-            yield return Wait.EndOfFrame;
+            _opening = false;
+            return;
         }
-        yield return null;
+        var target = new Vector2(width, 0f);
+        Shrink(renderer_Joint_0, target, OpeningStep);
+        Shrink(renderer_Joint_1, target, OpeningStep);
     }
 
     private static float HeightOf(SpriteRenderer? half) => half?.size.Y ?? 0f;
