@@ -49,10 +49,15 @@ public sealed partial class Setting
         if (!_probe.Observe(times.LastFrameMilliseconds))
             return;
         ApplyGraphics(_probe.Choice);
-        Log.Info(_probe.Choice == GraphicsQuality.Low
-            ? $"Graphics quality Low: the first seconds of play took {_probe.MedianMilliseconds:0.0} ms a frame (median), slower than {QualityProbe.SlowFrameMilliseconds:0} ms."
-            : $"Graphics quality High: the first seconds of play took {_probe.MedianMilliseconds:0.0} ms a frame (median).");
+        // Lines made with the component: the choice is made in play, where a frame makes nothing.
+        Log.Info(_probe.Choice == GraphicsQuality.Low ? ChoseLow : ChoseHigh);
     }
+
+    private readonly string ChoseLow =
+        $"Graphics quality Low: the first seconds of play took more than {QualityProbe.SlowFrameMilliseconds:0} ms a frame (median).";
+
+    private readonly string ChoseHigh =
+        $"Graphics quality High: the first seconds of play took {QualityProbe.SlowFrameMilliseconds:0} ms a frame or less (median).";
 
     public void SetUI_Graphics() => ShowAlternately(ui_graphicsHigh, ui_graphicsLow, graphics == GraphicsQuality.High);
 

@@ -122,6 +122,23 @@ public sealed class GraphicsSettingTests
         AssertApplied(rig, chosen);
     }
 
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(8f)]
+    public void TheFramesThatMeasureAndChooseMakeNothing(float milliseconds)
+    {
+        var rig = Started();
+        var times = new FakeFrameTimes { LastFrameMilliseconds = milliseconds };
+        rig.Runtime.Graphics.FrameTimes = times;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < QualityProbe.WarmUpFrames + QualityProbe.MeasuredFrames + 5; i++)
+            rig.Settings.MeasurePlayFrame();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(Infos(rig), e => e.Contains("first seconds of play"));
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void TheMeasureWaitsForPlayAndForItsWholeSpan()
     {
