@@ -9,7 +9,7 @@ namespace Lashfrog.Game.Creatures;
 /// The boss set back for a birth at a lit flag without a reload. Asleep, it stays asleep where it paces; awake
 /// (born, being born, or running), it is put back as the small walker a fixed way behind the flag and born again
 /// there, so the frog has the birth's seconds to read the way ahead; after its crash it stays crashed (the star
-/// stays out). Whatever it was doing stops first: its sequences, its zones' sequences and its tweens.
+/// stays out). Whatever it was doing stops first: its birth, crash or death and its tweens.
 /// </summary>
 public sealed partial class BigWawa : IFlagRespawn
 {
@@ -24,8 +24,6 @@ public sealed partial class BigWawa : IFlagRespawn
 
     [NotAuthored] public Vector3 smallStartScale = Vector3.One;
     [NotAuthored] public float smallStartLocalY;
-
-    private readonly List<Component> _zones = new();
 
     public void OnFlagRespawn(Vector3 flag)
     {
@@ -49,22 +47,16 @@ public sealed partial class BigWawa : IFlagRespawn
             bigGuy.Transform.LocalScale = Vector3.One;
             bigGuy.SetActive(false);
         }
-        StartSequence(Change_Birth());
+        Change_Birth();
     }
 
-    /// <summary>Stops the chase and every sequence and tween of the boss, its two forms and its zones.</summary>
+    /// <summary>Stops the chase, the boss's sequences and every tween of its two forms.</summary>
     private void StopEverything()
     {
         Stop();
         effect_Birth_1?.Stop();
         effect_Die?.Stop();
-        StopAllSequences();
-        _zones.Clear();
-        GameObject.GetComponentsInChildren(_zones, includeInactive: true);
-        foreach (var zone in _zones)
-            if (zone is BigWawa_Birth or BigWawa_Die)
-                zone.StopAllSequences();
-        _zones.Clear();
+        StopSequences();
         if (smallGuy is not null)
             Runtime.Tweens.KillAll(smallGuy);
         if (bigGuy is not null)

@@ -74,6 +74,7 @@ public sealed partial class BigWawa : Component
             Log.Error(GameObject.Name + " 没有bigGuy");
         }
         star = Find(GameNames.Star);
+        MakeSequenceTweens();
         StartSet();
     }
 
@@ -137,8 +138,9 @@ public sealed partial class BigWawa : Component
     protected override void OnFrame()
     {
         if (Input.GetKeyDown(Key.Space))
-            StartSequence(Change_Birth());
+            Change_Birth();
         if (Input.GetKey(Key.K))
-            StartSequence(Crash());
+            Crash();
+        AdvanceSequences();
     }
 }

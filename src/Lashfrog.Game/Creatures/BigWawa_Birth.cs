@@ -32,6 +32,6 @@ public sealed class BigWawa_Birth : TriggerZone
         if (bigWawa is null || bigWawa.ActiveSelf)
             return;
         if (other.GameObject == frog && bossWawa is not null)
-            StartSequence(bossWawa.Change_Birth());
+            bossWawa.Change_Birth();
     }
 }

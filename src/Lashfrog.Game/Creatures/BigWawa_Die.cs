@@ -27,6 +27,6 @@ public sealed class BigWawa_Die : TriggerZone
     protected override void OnEnter(Collider other)
     {
         if (bigWawa is not null && other.GameObject == bigWawa && bossWawa is not null)
-            StartSequence(bossWawa.Crash());
+            bossWawa.Crash();
     }
 }

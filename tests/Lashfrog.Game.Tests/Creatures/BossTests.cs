@@ -263,4 +263,49 @@ public sealed class BossTests
         rig.Seconds(5.2f);
         Assert.True(star.ActiveSelf);
     }
+
+    /// <summary>Frames until the boss runs (or the limit), without a closure to count.</summary>
+    private static void FramesUntilRunning(GameRig rig, BigWawa boss, int limit)
+    {
+        for (var i = 0; i < limit && !boss.isMove; i++)
+            rig.Frame();
+    }
+
+    /// <summary>Bytes made on this thread so far, less the physics library's own (counted apart, as in the profile).</summary>
+    private static long GameBytes(GameRig rig)
+    {
+        return GC.GetAllocatedBytesForCurrentThread() - rig.Runtime.Physics.LibraryAllocatedBytes;
+    }
+
+    [Fact]
+    public void A_birth_a_crash_and_a_death_make_nothing_once_a_first_boss_has_been_through_them()
+    {
+        var (warm, first) = Boss();
+        Chase(warm, first);
+        first.Crash();
+        warm.Seconds(8.5f);
+
+        // The second birth of a boss (born again at a flag) and its crash and death.
+        var (rig, boss) = Boss();
+        Chase(rig, boss);
+        var flag = new Vector3(Big(boss).Transform.Position.X + 30f, 0f, 0f);
+        rig.Frame(5);
+        var before = GameBytes(rig);
+        boss.OnFlagRespawn(flag);
+        FramesUntilRunning(rig, boss, 400);
+        var birth = GameBytes(rig) - before;
+        Assert.True(boss.isMove, "the boss was not born again");
+        Assert.Equal(BigWawa.BigScale, Big(boss).Transform.LocalScale.X, 3);
+
+        PutFrog(rig, new Vector2(Big(boss).Transform.Position.X + 12f, 3f));
+        before = GameBytes(rig);
+        boss.Crash();
+        rig.Seconds(8.5f);
+        var death = GameBytes(rig) - before;
+        Assert.True(boss.star!.ActiveSelf, "the death did not run its course");
+        Assert.True(Small(boss).ActiveSelf);
+        Assert.False(Big(boss).ActiveSelf);
+
+        Assert.Equal((0L, 0L), (birth, death));
+    }
 }

@@ -43,12 +43,12 @@ public sealed class BossFlagRespawnTests
                 game.StartDeath();
                 break;
             case DeathAt.InTheBirth:
-                boss.StartSequence(boss.Change_Birth());
+                boss.Change_Birth();
                 game.Seconds(2f);
                 game.StartDeath();
                 break;
             case DeathAt.CaughtInTheChase:
-                boss.StartSequence(boss.Change_Birth());
+                boss.Change_Birth();
                 Assert.True(game.FrameUntil(() => game.Game.deathCount == 1, 15 * 60), "the boss never caught the idle frog");
                 break;
         }
@@ -87,10 +87,10 @@ public sealed class BossFlagRespawnTests
         game.Setting.Switch_FlagRespawn();
         game.PlayLevel(10);
         var boss = game.Runtime.FindComponent<BigWawa>()!;
-        boss.StartSequence(boss.Change_Birth());
+        boss.Change_Birth();
         // Crash it as it starts to run: the small guy sleeps close to the start, so a longer chase reaches the frog.
         Assert.True(game.FrameUntil(() => boss.isMove, 7 * 60), "the boss was not born");
-        boss.StartSequence(boss.Crash());
+        boss.Crash();
         game.Seconds(8f);
         var star = boss.star!;
         Assert.True(star.ActiveSelf);
