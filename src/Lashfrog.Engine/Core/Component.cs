@@ -115,6 +115,17 @@ public abstract class Component
     /// <summary>Starts a sequence on this component; it runs to its first wait at once.</summary>
     public Sequence StartSequence(IEnumerator routine) => Runtime.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Runs <paramref name="routine"/> again in <paramref name="sequence"/> (one of this component's), exactly as
+    /// <see cref="StartSequence"/> would, without making a new sequence; null starts a new one.
+    /// </summary>
+    public Sequence RestartSequence(Sequence? sequence, IEnumerator routine)
+    {
+        if (sequence is null || sequence.Owner != this)
+            return StartSequence(routine);
+        return Runtime.Sequences.Restart(sequence, routine);
+    }
+
     public void StopSequence(Sequence? sequence)
     {
         if (sequence is not null)

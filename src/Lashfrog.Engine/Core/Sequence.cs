@@ -13,7 +13,7 @@ public sealed class Sequence
 
     public Component Owner { get; }
 
-    internal IEnumerator Routine { get; }
+    internal IEnumerator Routine { get; set; }
 
     /// <summary>True once the routine has ended or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -12,6 +12,9 @@ public sealed class SequenceRunner
     private readonly List<Sequence> _running = new();
     private bool _compactNeeded;
 
+    // Stands in the place a restarted sequence left, until the next compaction removes it.
+    private Sequence? _dead;
+
     internal SequenceRunner(Runtime runtime) => _runtime = runtime;
 
     public int RunningCount
@@ -30,6 +33,43 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(routine);
         var sequence = new Sequence(owner, routine);
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            _runtime.Log.Error($"Sequence not started: '{owner.GameObject.Path}' is inactive.");
+            sequence.IsDone = true;
+            return sequence;
+        }
+        _running.Add(sequence);
+        Step(sequence);
+        return sequence;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> in <paramref name="sequence"/> again as if freshly started (stopping it
+    /// first if it still runs), so an owner that restarts its routine often makes no new sequence.
+    /// </summary>
+    internal Sequence Restart(Sequence sequence, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!sequence.IsDone)
+            Finish(sequence);
+        // A fresh sequence goes last in the resume order: the old place, if still held, is left to a dead entry.
+        var at = _running.IndexOf(sequence);
+        if (at >= 0)
+        {
+            _dead ??= new Sequence(sequence.Owner, routine) { IsDone = true };
+            _running[at] = _dead;
+            _compactNeeded = true;
+        }
+        sequence.Routine = routine;
+        sequence.IsDone = false;
+        sequence.WaitKind = SequenceWait.None;
+        sequence.ResumeAt = 0;
+        sequence.ReadyFrame = 0;
+        sequence.Awaited = null;
+        sequence.Condition = null;
+        sequence.Parent = null;
+        var owner = sequence.Owner;
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             _runtime.Log.Error($"Sequence not started: '{owner.GameObject.Path}' is inactive.");

@@ -167,6 +167,76 @@ public sealed class TrackMoverTests
         Assert.InRange(arrivals, 10, 40);
     }
 
+    /// <summary>Puts a mover back on point <paramref name="at"/> of its track and sends it off again towards <paramref name="first"/>.</summary>
+    private static void SendAgain(MovingMode mover, Track track, int at, int first)
+    {
+        var p = track.WorldPoint(at);
+        mover.rigidbody!.Position = new Vector2(p.X, p.Y);
+        mover.rigidbody.Velocity = Vector2.Zero;
+        mover.GetInTrack(track, first);
+    }
+
+    [Theory]
+    [InlineData(MoveMode.BackAndForth, 0.9f)]
+    [InlineData(MoveMode.BackAndForth, 2.2f)]
+    [InlineData(MoveMode.Loop, 1.3f)]
+    [InlineData(MoveMode.SingleTrack, 5f)]
+    public void A_restarted_travel_moves_frame_for_frame_as_a_fresh_one(MoveMode mode, float runFirst)
+    {
+        // Restarted mid-leg, in the far-end pause or after a finished run, as a pooled crate is sent out again.
+        var rig = GameRig.Bare();
+        var used = rig.Track(new Vector2(5f, 3f), Rectangle, mode, speed: 4f, stayTime: 0.5f);
+        var fresh = rig.Track(new Vector2(5f, 23f), Rectangle, mode, speed: 4f, stayTime: 0.5f);
+        var again = rig.Mover(used);
+        rig.Seconds(runFirst);
+
+        SendAgain(again, used, at: 0, first: 1);
+        var first = rig.Mover(fresh, startAt: 0, firstTarget: 1);
+        var arrivals = (Again: new List<(int, float)>(), First: new List<(int, float)>());
+        again.Arrived += i => arrivals.Again.Add((i, rig.Runtime.Time.Time));
+        first.Arrived += i => arrivals.First.Add((i, rig.Runtime.Time.Time));
+        for (var f = 0; f < 60 * 6; f++)
+        {
+            rig.Frame();
+            var a = again.rigidbody!.Position - new Vector2(5f, 3f);
+            var b = first.rigidbody!.Position - new Vector2(5f, 23f);
+            Assert.True(Vector2.Distance(a, b) < 1e-3f, $"frame {f}: restarted at {a}, fresh at {b}");
+            Assert.Equal(first.State, again.State);
+            Assert.Equal(first.TargetIndex, again.TargetIndex);
+        }
+        Assert.NotEmpty(arrivals.First);
+        Assert.Equal(arrivals.First, arrivals.Again);
+        Assert.Empty(rig.Runtime.Log.Errors);
+    }
+
+    [Fact]
+    public void A_mover_restarted_after_a_warm_up_allocates_nothing()
+    {
+        var rig = GameRig.Bare();
+        var track = rig.Track(Vector2.Zero, Rectangle, MoveMode.BackAndForth, speed: 4f, stayTime: 0.5f);
+        var mover = rig.Mover(track);
+        // Warm-up: a few sends, through legs and the far-end pause.
+        for (var i = 0; i < 3; i++)
+        {
+            SendAgain(mover, track, at: 0, first: 1);
+            rig.Seconds(4f);
+        }
+        var arrived = 0;
+        mover.Arrived += _ => arrived++;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            SendAgain(mover, track, at: 0, first: 1);
+            rig.Seconds(4f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(arrived >= 5 * 3, $"the mover stopped: {arrived} arrivals");
+        Assert.Empty(rig.Runtime.Log.Errors);
+    }
+
     [Fact]
     public void A_free_mover_turns_back_at_a_wall_and_keeps_its_way_when_pushed()
     {

@@ -41,6 +41,7 @@ public sealed class MovingMode : Component
     [NotAuthored] public RigidBody? rigidbody;
 
     private Sequence? _travel;
+    private TravelRoutine? _routine;
 
     // The far-end pause, kept so a mover running back and forth for ever allocates nothing per lap.
     private WaitSeconds? _stay;
@@ -104,8 +105,8 @@ public sealed class MovingMode : Component
     /// <summary>A clone used again by its spawner is off every track until it is handed one.</summary>
     protected override void OnReuse()
     {
+        // The sequence is kept: the next travel runs in it again.
         StopSequence(_travel);
-        _travel = null;
         track = null;
         trackShape = null;
         spline = null;
@@ -137,8 +138,11 @@ public sealed class MovingMode : Component
 
     private void StartTravel(int index)
     {
+        // The old run ends before the routine is wound back for the new one.
         StopSequence(_travel);
-        _travel = StartSequence(Travel(index));
+        _routine ??= new TravelRoutine(this);
+        _routine.Begin(index);
+        _travel = RestartSequence(_travel, _routine);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -151,56 +155,128 @@ public sealed class MovingMode : Component
         rigidbody.Velocity = speed * diretion;
     }
 
-    private IEnumerator Travel(int index)
+    /// <summary>
+    /// The travel along the track, written out as a routine the mover keeps, so starting it again (a pooled
+    /// clone sent out once more) makes nothing. Each resume does what one pass of the travel loop does.
+    /// </summary>
+    private sealed class TravelRoutine(MovingMode mover) : IEnumerator
     {
-        TargetIndex = index;
-        State = TravelState.Travelling;
-        var aimed = Vector2.Zero;
-        var arrivalsWithoutMoving = 0;
-        while (true)
+        private enum Resume
         {
-            var n = spline?.Count ?? 0;
-            if (TargetIndex < 0 || TargetIndex >= n)
+            Begin,
+            Loop,
+            AfterPause,
+            Ended,
+        }
+
+        private Resume _resume = Resume.Ended;
+        private int _start;
+        private Vector2 _aimed;
+        private int _arrivalsWithoutMoving;
+
+        // Kept over the far-end pause: the point to go on to and the count of points when it was chosen.
+        private int? _nextIndex;
+        private int _pointCount;
+
+        public object? Current { get; private set; }
+
+        public void Begin(int index)
+        {
+            _start = index;
+            _resume = Resume.Begin;
+            Current = null;
+        }
+
+        public void Reset() => Begin(_start);
+
+        public bool MoveNext()
+        {
+            switch (_resume)
             {
-                Log.Error(OutOfRangeMessage);
-                State = TravelState.Finished;
-                yield break;
+                case Resume.Ended:
+                    return false;
+                case Resume.Begin:
+                    mover.TargetIndex = _start;
+                    mover.State = TravelState.Travelling;
+                    _aimed = Vector2.Zero;
+                    _arrivalsWithoutMoving = 0;
+                    break;
+                case Resume.AfterPause:
+                    mover.State = TravelState.Travelling;
+                    if (GoOn())
+                        return true;
+                    if (_resume == Resume.Ended)
+                        return false;
+                    break;
             }
-            var target = track!.Transform.Position + spline![TargetIndex];
-            var position = Transform.Position;
-            if (HasArrived(position, target, aimed))
+            _resume = Resume.Loop;
+            while (true)
             {
-                Arrived?.Invoke(TargetIndex);
-                aimed = Vector2.Zero;
-                var next = ArrivalRule(TargetIndex, n);
-                if (next.Pause)
+                var n = mover.spline?.Count ?? 0;
+                if (mover.TargetIndex < 0 || mover.TargetIndex >= n)
                 {
-                    State = TravelState.Pausing;
-                    if (_stay is null || _stay.Seconds != stayTime)
-                        _stay = Wait.Seconds(stayTime);
-                    yield return _stay;
-                    State = TravelState.Travelling;
+                    mover.Log.Error(OutOfRangeMessage);
+                    return End();
                 }
-                if (next.Index is not int i)
+                var target = mover.track!.Transform.Position + mover.spline![mover.TargetIndex];
+                var position = mover.Transform.Position;
+                if (mover.HasArrived(position, target, _aimed))
                 {
-                    State = TravelState.Finished;
-                    yield break;
+                    mover.Arrived?.Invoke(mover.TargetIndex);
+                    _aimed = Vector2.Zero;
+                    var next = mover.ArrivalRule(mover.TargetIndex, n);
+                    _nextIndex = next.Index;
+                    _pointCount = n;
+                    if (next.Pause)
+                    {
+                        mover.State = TravelState.Pausing;
+                        if (mover._stay is null || mover._stay.Seconds != mover.stayTime)
+                            mover._stay = Wait.Seconds(mover.stayTime);
+                        Current = mover._stay;
+                        _resume = Resume.AfterPause;
+                        return true;
+                    }
+                    if (GoOn())
+                        return true;
+                    if (_resume == Resume.Ended)
+                        return false;
+                    continue;
                 }
-                TargetIndex = i;
-                // Points that lie on top of each other would be passed for ever within one frame.
-                if (++arrivalsWithoutMoving > n)
-                {
-                    arrivalsWithoutMoving = 0;
-                    yield return Wait.EndOfFrame;
-                }
-                continue;
+                _arrivalsWithoutMoving = 0;
+                var toTarget = new Vector2(target.X - position.X, target.Y - position.Y);
+                _aimed = VectorMath.SafeNormalize(toTarget);
+                if (mover.rigidbody is not null)
+                    mover.rigidbody.Velocity = _aimed * mover.speed;
+                Current = Wait.EndOfFrame;
+                return true;
             }
-            arrivalsWithoutMoving = 0;
-            var toTarget = new Vector2(target.X - position.X, target.Y - position.Y);
-            aimed = VectorMath.SafeNormalize(toTarget);
-            if (rigidbody is not null)
-                rigidbody.Velocity = aimed * speed;
-            yield return Wait.EndOfFrame;
+        }
+
+        /// <summary>After an arrival (and its pause): heads for the next point; true when the travel waits a frame first.</summary>
+        private bool GoOn()
+        {
+            if (_nextIndex is not int i)
+            {
+                End();
+                return false;
+            }
+            mover.TargetIndex = i;
+            _resume = Resume.Loop;
+            // Points that lie on top of each other would be passed for ever within one frame.
+            if (++_arrivalsWithoutMoving > _pointCount)
+            {
+                _arrivalsWithoutMoving = 0;
+                Current = Wait.EndOfFrame;
+                return true;
+            }
+            return false;
+        }
+
+        private bool End()
+        {
+            mover.State = TravelState.Finished;
+            _resume = Resume.Ended;
+            return false;
         }
     }
 
