@@ -111,6 +111,7 @@ public sealed partial class GamePlay
     public void GetLevel(Scene _scene)
     {
         SetUpLevel(resetTimer: false);
+        ghost?.Prepare(currentLevel, AssistsOn);
         setUpCount++;
     }
 

@@ -27,6 +27,9 @@ public sealed class GhostRunner : Component
     private (int Level, bool Assisted) _racedKey;
     private bool _loaded;
 
+    // A level whose best run was found missing at its load: not looked for again until the next load.
+    private (int Level, bool Assisted)? _preparedMiss;
+
     /// <summary>The best run raced in this run, or null (none yet, hidden, or a stored one that was ignored).</summary>
     public GhostRun? Raced { get; private set; }
 
@@ -68,6 +71,17 @@ public sealed class GhostRunner : Component
         Hide();
     }
 
+    /// <summary>
+    /// The level has just loaded: its best run of the kind in force is read now, in the load's frame, so the run's
+    /// start in play finds it kept and reads nothing from disk.
+    /// </summary>
+    public void Prepare(int level, bool assisted)
+    {
+        _preparedMiss = null;
+        if (Load(level, assisted) is null)
+            _preparedMiss = (level, assisted);
+    }
+
     /// <summary>The run in play changed kind (an assist switched on): it races the assisted best run from now on.</summary>
     public void SwitchKind(int level, bool assisted)
     {
@@ -81,6 +95,8 @@ public sealed class GhostRunner : Component
     {
         if (_kept.TryGetValue((level, assisted), out var kept))
             return kept;
+        if (_preparedMiss == (level, assisted))
+            return null;
         if (DataDirectory is not { } dir)
             return null;
         var run = GhostFile.TryRead(GhostFile.PathOf(dir, level, assisted), level, assisted, Log);
@@ -139,6 +155,7 @@ public sealed class GhostRunner : Component
     public void ForgetAll()
     {
         _kept.Clear();
+        _preparedMiss = null;
         _loaded = false;
         Raced = null;
         Hide();

@@ -48,7 +48,9 @@ public sealed partial class Setting
             return;
         if (!_probe.Observe(times.LastFrameMilliseconds))
             return;
-        ApplyGraphics(_probe.Choice);
+        // High is in force from the load: a High choice changes nothing, not even the card's switches.
+        if (_probe.Choice != graphics)
+            ApplyGraphics(_probe.Choice);
         // Lines made with the component: the choice is made in play, where a frame makes nothing.
         Log.Info(_probe.Choice == GraphicsQuality.Low ? ChoseLow : ChoseHigh);
     }

@@ -94,6 +94,21 @@ public sealed class GhostPlayTests : IDisposable
     }
 
     [Fact]
+    public void TheBestRunIsReadWhenTheLevelLoadsNotWhenItsRunBegins()
+    {
+        FinishLevel1().Dispose();
+
+        using var game = new ShippedGame(_data);
+        game.Game.LoadLevel_X(1);
+        // The level is in; its run begins once the load's transition has opened. A file gone by then changes
+        // nothing: it was read in the load's frame (a read of it in play would stall a frame).
+        Assert.True(game.FrameUntil(() => game.Game.startPoint is not null, 10 * 60), "Level 1 did not load");
+        File.Delete(GhostPath);
+        Assert.True(game.FrameUntil(() => game.Game.stage == GamePlay.Stage.Game && Ghost(game).Shown, 10 * 60), "the run did not begin");
+        Assert.NotNull(Ghost(game).Raced);
+    }
+
+    [Fact]
     public void TheFinishCardSetsASecondRunAgainstTheBestAndTheGhostAndAnEqualRunKeepsTheOldGhost()
     {
         float first;
