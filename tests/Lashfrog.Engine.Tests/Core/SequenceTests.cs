@@ -45,6 +45,44 @@ public sealed class SequenceTests
         Assert.Equal(0, rt.Sequences.RunningCount);
     }
 
+    private static IEnumerator Mark(string name, List<string> order)
+    {
+        while (true)
+        {
+            order.Add(name);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartedSequenceRunsAsAFreshOneLastInTheOrderAndInTheSameObject(bool endedFirst)
+    {
+        var rt = new Runtime();
+        var order = new List<string>();
+        var host = Host(rt);
+        var seq = host.StartSequence(Mark("a", order));
+        Host(rt, "other").StartSequence(Mark("b", order));
+        rt.Frame(Frame);
+        if (endedFirst)
+        {
+            host.StopSequence(seq);
+            rt.Frame(Frame);
+        }
+        order.Clear();
+
+        var again = host.RestartSequence(seq, Mark("c", order));
+        rt.Frame(Frame);
+        rt.Frame(Frame);
+
+        Assert.Same(seq, again);
+        Assert.False(again.IsDone);
+        // At once as it starts, then after the one started before it, as a fresh sequence would be.
+        Assert.Equal(["c", "b", "c", "b", "c"], order);
+        Assert.Equal(2, rt.Sequences.RunningCount);
+    }
+
     [Fact]
     public void ADisabledComponentKeepsItsSequencesRunning()
     {
