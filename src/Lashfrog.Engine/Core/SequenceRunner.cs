@@ -32,16 +32,7 @@ public sealed class SequenceRunner
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var sequence = new Sequence(owner, routine);
-        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
-        {
-            _runtime.Log.Error($"Sequence not started: '{owner.GameObject.Path}' is inactive.");
-            sequence.IsDone = true;
-            return sequence;
-        }
-        _running.Add(sequence);
-        Step(sequence);
-        return sequence;
+        return Launch(new Sequence(owner, routine));
     }
 
     /// <summary>
@@ -69,6 +60,12 @@ public sealed class SequenceRunner
         sequence.Awaited = null;
         sequence.Condition = null;
         sequence.Parent = null;
+        return Launch(sequence);
+    }
+
+    /// <summary>Runs a new or rewound sequence up to its first wait, unless its owner cannot run one now.</summary>
+    private Sequence Launch(Sequence sequence)
+    {
         var owner = sequence.Owner;
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
