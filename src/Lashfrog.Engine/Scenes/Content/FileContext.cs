@@ -47,8 +47,8 @@ internal sealed class FileContext
         _nameSets.Push(set);
     }
 
-    public void Error(string jsonPath, string reason) => Errors.Add(File, jsonPath, reason);
+    public void Error(JsonPath jsonPath, string reason) => Errors.Add(File, jsonPath.ToString(), reason);
 
     /// <summary>A value the reader changed to one that works (a clamp): logged at once, the load goes on.</summary>
-    public void Warn(string jsonPath, string reason) => Runtime.Log.Info($"warning: {File}: {jsonPath}: {reason}");
+    public void Warn(JsonPath jsonPath, string reason) => Runtime.Log.Info($"warning: {File}: {jsonPath}: {reason}");
 }
