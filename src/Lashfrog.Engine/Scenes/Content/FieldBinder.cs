@@ -248,7 +248,7 @@ internal sealed class FieldBinder(FileContext ctx)
 
     private bool CheckFile(string file, JsonPath path, string what, params string[] extensions)
     {
-        if (!ctx.Runtime.Content.TryResolveFile(file, out _, out var error))
+        if (!ctx.CheckFile(file, out var error))
         {
             ctx.Error(path, error);
             return false;

@@ -37,6 +37,23 @@ internal sealed class FileContext
     public List<PendingFields> Pending { get; } = new();
 
     private readonly Stack<HashSet<string>> _nameSets = new();
+    private readonly Dictionary<string, string> _checkedFiles = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether a file the content names exists inside the content folder, or why not. Asked once per path in a
+    /// file: a level names the same pictures hundreds of times, and each check walks the disk.
+    /// </summary>
+    public bool CheckFile(string relative, out string error)
+    {
+        if (!_checkedFiles.TryGetValue(relative, out error!))
+        {
+            // Kept as the reason, empty for a file that is there.
+            error = Runtime.Content.TryResolveFile(relative, out _, out var reason) ? "" : reason;
+            _checkedFiles[relative] = error;
+        }
+        return error.Length == 0;
+    }
+
 
     /// <summary>An empty set for the names of one JSON object, given back when it is checked (objects nest).</summary>
     public HashSet<string> RentNameSet() => _nameSets.TryPop(out var set) ? set : new HashSet<string>(StringComparer.Ordinal);
