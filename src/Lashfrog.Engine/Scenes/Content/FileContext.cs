@@ -30,6 +30,14 @@ internal sealed class FileContext
 
     public ContentErrors Errors { get; }
 
+    /// <summary>The file's bytes when they are read already (the first <see cref="Length"/>); else it is read from disk.</summary>
+    public byte[]? Bytes { get; init; }
+
+    public int Length { get; init; }
+
+    /// <summary>The warnings this file's reading logged, in order.</summary>
+    public List<string> Warnings { get; } = new();
+
     /// <summary>The file's root objects, in file order.</summary>
     public List<ObjectPlan> Roots { get; } = new();
 
@@ -67,5 +75,10 @@ internal sealed class FileContext
     public void Error(JsonPath jsonPath, string reason) => Errors.Add(File, jsonPath.ToString(), reason);
 
     /// <summary>A value the reader changed to one that works (a clamp): logged at once, the load goes on.</summary>
-    public void Warn(JsonPath jsonPath, string reason) => Runtime.Log.Info($"warning: {File}: {jsonPath}: {reason}");
+    public void Warn(JsonPath jsonPath, string reason)
+    {
+        var line = $"warning: {File}: {jsonPath}: {reason}";
+        Warnings.Add(line);
+        Runtime.Log.Info(line);
+    }
 }
