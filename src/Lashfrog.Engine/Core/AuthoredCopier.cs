@@ -12,9 +12,40 @@ namespace Lashfrog.Engine.Core;
 /// </summary>
 internal static class AuthoredCopier
 {
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Action<Component, Component>> Cache = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Lazy<Action<Component, Component>>> Cache = new();
 
-    public static void Copy(Component from, Component to) => Cache.GetOrAdd(from.GetType(), Build)(from, to);
+    public static void Copy(Component from, Component to) => Entry(from.GetType()).Value(from, to);
+
+    /// <summary>
+    /// Compiles the copiers of <paramref name="types"/> on a worker thread: a pool made at load needs them at its
+    /// first take, and compiling them there would stall that frame. A take that comes first waits for its own.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        List<Lazy<Action<Component, Component>>>? pending = null;
+        foreach (var type in types)
+            if (!Cache.ContainsKey(type))
+                (pending ??= new()).Add(Entry(type));
+        if (pending is null)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(static list =>
+        {
+            foreach (var copier in list)
+            {
+                try
+                {
+                    _ = copier.Value;
+                }
+                catch (Exception)
+                {
+                    // Kept by the entry: the take that needs it throws it, as a copier built there would.
+                }
+            }
+        }, pending, preferLocal: false);
+    }
+
+    private static Lazy<Action<Component, Component>> Entry(Type type) =>
+        Cache.GetOrAdd(type, static t => new Lazy<Action<Component, Component>>(() => Build(t), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static Action<Component, Component> Build(Type type)
     {

@@ -24,6 +24,7 @@ public sealed class ClonePool
         _template = template;
         _made = made;
         _free = new List<GameObject>(Math.Max(count, 0));
+        AuthoredCopier.Prepare(ComponentTypes(template));
         for (var i = 0; i < count; i++)
             _free.Add(Make(Vector3.Zero));
     }
@@ -95,6 +96,15 @@ public sealed class ClonePool
         clone.Pool = this;
         _made?.Invoke(clone);
         return clone;
+    }
+
+    private static IEnumerable<Type> ComponentTypes(GameObject root)
+    {
+        foreach (var c in root.Components)
+            yield return c.GetType();
+        foreach (var child in root.Transform.Children)
+            foreach (var type in ComponentTypes(child.GameObject))
+                yield return type;
     }
 
     /// <summary>Sets a switched-off clone's tree back to its template's, component by component in order.</summary>

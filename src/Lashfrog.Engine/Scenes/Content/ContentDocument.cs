@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Lashfrog.Engine.Scenes.Content;
 
@@ -29,24 +31,75 @@ internal static class ContentDocument
             ctx.Error(JsonPath.Root, error);
             return null;
         }
-        string text;
+        byte[]? bytes = null;
         try
         {
-            text = File.ReadAllText(full);
+            int length;
+            try
+            {
+                length = ReadPooled(full, out bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ctx.Error(JsonPath.Root, $"cannot be read: {e.Message}");
+                return null;
+            }
+            try
+            {
+                return IsPlainUtf8(bytes.AsSpan(0, length))
+                    ? JsonDocument.Parse(new MemoryStream(bytes, 0, length, writable: false), Options)
+                    : JsonDocument.Parse(ReadText(bytes, length), Options);
+            }
+            catch (JsonException e)
+            {
+                ctx.Error(JsonPath.Root, $"not valid JSON: {e.Message}");
+                return null;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        finally
         {
-            ctx.Error(JsonPath.Root, $"cannot be read: {e.Message}");
-            return null;
+            if (bytes is not null)
+                ArrayPool<byte>.Shared.Return(bytes);
         }
-        try
+    }
+
+    /// <summary>
+    /// The whole file in a pooled buffer: a level's file is hundreds of kilobytes, and reading it as a string
+    /// made large objects that a collection in the load's frame had to sweep.
+    /// </summary>
+    private static int ReadPooled(string full, out byte[] bytes)
+    {
+        using var handle = File.OpenHandle(full);
+        var size = RandomAccess.GetLength(handle);
+        bytes = ArrayPool<byte>.Shared.Rent((int)Math.Min(Math.Max(size, 16), Array.MaxLength));
+        var length = 0;
+        while (true)
         {
-            return JsonDocument.Parse(text, Options);
+            if (length == bytes.Length)
+            {
+                var grown = ArrayPool<byte>.Shared.Rent((int)Math.Min((long)bytes.Length * 2, Array.MaxLength));
+                bytes.AsSpan(0, length).CopyTo(grown);
+                ArrayPool<byte>.Shared.Return(bytes);
+                bytes = grown;
+            }
+            var read = RandomAccess.Read(handle, bytes.AsSpan(length), length);
+            if (read == 0)
+                return length;
+            length += read;
         }
-        catch (JsonException e)
-        {
-            ctx.Error(JsonPath.Root, $"not valid JSON: {e.Message}");
-            return null;
-        }
+    }
+
+    /// <summary>
+    /// True when the file is valid UTF-8 (after a UTF-8 byte order mark, which the parser skips as the text
+    /// reader did): its bytes are then the very bytes the text would give. Anything else (another byte order
+    /// mark, bytes that decode to replacement characters) is read as text, as it always was.
+    /// </summary>
+    private static bool IsPlainUtf8(ReadOnlySpan<byte> bytes) =>
+        Utf8.IsValid(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
+
+    private static string ReadText(byte[] bytes, int length)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length, writable: false), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

@@ -33,24 +33,38 @@ internal sealed class FieldBinder(FileContext ctx)
             ctx.Error(path, JsonValues.Expected("an object of field values", fields));
             return;
         }
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var seen = ctx.RentNameSet();
+        try
+        {
+            BindEach(type, fields, path, target, seen);
+        }
+        finally
+        {
+            ctx.ReturnNameSet(seen);
+        }
+    }
+
+    private void BindEach(Type type, JsonElement fields, string path, List<FieldPlan> target, HashSet<string> seen)
+    {
         foreach (var p in fields.EnumerateObject())
         {
-            var fpath = JsonPath.Property(path, p.Name);
-            if (!seen.Add(p.Name))
+            // Each read of a property's name makes a new string.
+            var name = p.Name;
+            var fpath = JsonPath.Property(path, name);
+            if (!seen.Add(name))
             {
-                ctx.Error(fpath, $"the field '{p.Name}' appears twice");
+                ctx.Error(fpath, $"the field '{name}' appears twice");
                 continue;
             }
-            var member = AuthoredMembers.Find(type, p.Name);
+            var member = AuthoredMembers.Find(type, name);
             if (member is null)
             {
-                ctx.Error(fpath, $"unknown field '{p.Name}' of {type.Name} (fields: {KnownFields(type)})");
+                ctx.Error(fpath, $"unknown field '{name}' of {type.Name} (fields: {KnownFields(type)})");
                 continue;
             }
-            if (!ContentChecks.CheckRaw(ctx, type, p.Name, p.Value, fpath))
+            if (!ContentChecks.CheckRaw(ctx, type, name, p.Value, fpath))
                 continue;
-            if (Bind(member.Type, p.Value, fpath) is { } bound && ContentChecks.CheckValue(ctx, type, p.Name, bound, fpath) is { } value)
+            if (Bind(member.Type, p.Value, fpath) is { } bound && ContentChecks.CheckValue(ctx, type, name, bound, fpath) is { } value)
                 target.Add(new FieldPlan(member, value));
         }
     }

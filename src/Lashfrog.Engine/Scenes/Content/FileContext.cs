@@ -36,6 +36,17 @@ internal sealed class FileContext
     /// <summary>Component fields waiting for the second pass, when references can be resolved.</summary>
     public List<PendingFields> Pending { get; } = new();
 
+    private readonly Stack<HashSet<string>> _nameSets = new();
+
+    /// <summary>An empty set for the names of one JSON object, given back when it is checked (objects nest).</summary>
+    public HashSet<string> RentNameSet() => _nameSets.TryPop(out var set) ? set : new HashSet<string>(StringComparer.Ordinal);
+
+    public void ReturnNameSet(HashSet<string> set)
+    {
+        set.Clear();
+        _nameSets.Push(set);
+    }
+
     public void Error(string jsonPath, string reason) => Errors.Add(File, jsonPath, reason);
 
     /// <summary>A value the reader changed to one that works (a clamp): logged at once, the load goes on.</summary>
