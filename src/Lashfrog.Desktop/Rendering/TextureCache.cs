@@ -35,6 +35,12 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Component> _sceneComponents = new();
     private readonly List<UiImage> _sceneImages = new();
 
+    /// <summary>While a scene's pictures are prepared: the world height each is rasterised for, the largest any renderer shows.</summary>
+    private readonly Dictionary<Key, float> _shownHeights = new();
+
+    /// <summary>Rasters made ahead on worker threads while a scene's pictures are prepared, waiting for their upload.</summary>
+    private readonly Dictionary<Key, RgbaPixels> _rastered = new();
+
     /// <summary>The public Sprite fields of each component type, found once.</summary>
     private readonly Dictionary<Type, FieldInfo[]> _heldSpriteFields = new();
     private long _sweepAfterFrame = -1;
@@ -131,27 +137,26 @@ internal sealed class TextureCache : IDisposable
         PrepareSceneSprites();
     }
 
-    /// <summary>Rasterises every picture the loaded scenes' renderers hold, at the scale the main camera will show them.</summary>
+    /// <summary>
+    /// Rasterises every picture the loaded scenes' renderers hold, at the scale the main camera will show them: a
+    /// picture far behind the play plane shows smaller, so it is made at the largest size any of its renderers
+    /// needs at its depth rather than at the play plane's scale.
+    /// </summary>
     private void PrepareSceneSprites()
     {
-        if (Camera.FindMain(_runtime) is { } main && Raylib.IsWindowReady())
+        var main = Camera.FindMain(_runtime);
+        if (main is not null && Raylib.IsWindowReady())
             PixelsPerUnit = main.PixelsPerUnit(0f, Raylib.GetScreenHeight());
         _sceneRenderers.Clear();
         _runtime.FindAllComponents(_sceneRenderers);
+        CollectShownHeights(_sceneRenderers, main, _shownHeights);
+        RasteriseAhead();
         var made = 0;
         foreach (var renderer in _sceneRenderers)
         {
-            // Each with the wrapping its drawer asks for.
-            var (sprite, repeat) = renderer switch
-            {
-                SpriteRenderer s => (s.sprite, s.drawMode == SpriteDrawMode.Tiled),
-                SplineShape shape => (shape.fillSprite, true),
-                LineRenderer line => (line.texture, line.textureMode == LineTextureMode.Tile || line.textureScroll != System.Numerics.Vector2.Zero),
-                IParticleView particles => (particles.ParticleSprite, false),
-                _ => (null, false),
-            };
-            if (sprite is null)
+            if (WorldPicture(renderer) is not { } picture)
                 continue;
+            var (sprite, repeat) = picture;
             var key = new Key(sprite.Path, repeat, 0);
             if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path))
                 made++;
@@ -160,6 +165,8 @@ internal sealed class TextureCache : IDisposable
                 entry.PreparedForLoad = _sweepAfterFrame;
         }
         _sceneRenderers.Clear();
+        _shownHeights.Clear();
+        _rastered.Clear();
         made += PrepareHeldSprites();
         made += PrepareUiPictures();
         if (made > 0)
@@ -220,6 +227,75 @@ internal sealed class TextureCache : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// Rasterises the scene's new SVG pictures on all cores at once; only the upload to the graphics card has to
+    /// happen on this thread. A picture that fails here is left to the plain load, which reports why.
+    /// </summary>
+    private void RasteriseAhead()
+    {
+        var work = new List<(Key Key, string File, float Height)>();
+        foreach (var (key, height) in _shownHeights)
+            if (!_entries.ContainsKey(key) && !_broken.Contains(key.Path) && IsSvg(key.Path)
+                && _runtime.Content.TryResolve(key.Path, out var file, out _) && File.Exists(file))
+                work.Add((key, file, height));
+        if (work.Count < 2)
+            return;
+        var results = new RgbaPixels?[work.Count];
+        var pixelsPerUnit = Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f);
+        Parallel.For(0, work.Count, i =>
+        {
+            try
+            {
+                if (SvgRasterizer.TryRasterize(work[i].File, MaxTextureSize, pixelsPerUnit, work[i].Height, out var pixels, out _))
+                    results[i] = pixels;
+            }
+            catch (Exception)
+            {
+                // Left to the plain load on this thread, which reports it with the file's name.
+            }
+        });
+        for (var i = 0; i < work.Count; i++)
+            if (results[i] is { } pixels)
+                _rastered[work[i].Key] = pixels;
+    }
+
+    /// <summary>The picture a renderer draws in the world, with the wrapping its drawer asks for; null when it draws none.</summary>
+    private static (Sprite Sprite, bool Repeat)? WorldPicture(Renderer renderer)
+    {
+        var (sprite, repeat) = renderer switch
+        {
+            SpriteRenderer s => (s.sprite, s.drawMode == SpriteDrawMode.Tiled),
+            SplineShape shape => (shape.fillSprite, true),
+            LineRenderer line => (line.texture, line.textureMode == LineTextureMode.Tile || line.textureScroll != System.Numerics.Vector2.Zero),
+            IParticleView particles => (particles.ParticleSprite, false),
+            _ => (null, false),
+        };
+        return sprite is null ? null : (sprite, repeat);
+    }
+
+    /// <summary>
+    /// For each world picture the renderers draw, the world height to rasterise it for: the largest at which any of
+    /// them shows it, a renderer behind the play plane counting smaller by its depth.
+    /// </summary>
+    internal static void CollectShownHeights(IReadOnlyList<Renderer> renderers, Camera? main, Dictionary<Key, float> heights)
+    {
+        heights.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (WorldPicture(renderer) is not { } picture)
+                continue;
+            var (sprite, repeat) = picture;
+            var key = new Key(sprite.Path, repeat, 0);
+            var height = MathF.Max(sprite.WorldSize.Y, 0.01f) * DepthScale(main, renderer.Transform.Position.Z);
+            if (!heights.TryGetValue(key, out var kept) || height > kept)
+                heights[key] = height;
+        }
+    }
+
+    /// <summary>How much larger than at the play plane a picture at depth <paramref name="z"/> shows (below 1 behind it).</summary>
+    private static float DepthScale(Camera? main, float z) =>
+        main is null || main.orthographic ? 1f : main.DistanceTo(0f) / main.DistanceTo(z);
+
     private FieldInfo[] SpriteFields(Type type)
     {
         if (!_heldSpriteFields.TryGetValue(type, out var fields))
@@ -247,16 +323,17 @@ internal sealed class TextureCache : IDisposable
 
     private Entry LoadSvg(Key key, Sprite sprite, string file, bool ui)
     {
-        RgbaPixels pixels;
-        string error;
-        var rasterised = key.Height > 0
-            ? SvgRasterizer.TryRasterizeToHeight(file, key.Height, MaxTextureSize, out pixels, out error)
-            : SvgRasterizer.TryRasterize(file, MaxTextureSize, Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f),
-                MathF.Max(sprite.WorldSize.Y, 0.01f), out pixels, out error);
-        if (!rasterised)
+        if (!_rastered.Remove(key, out var pixels) && !TryRasterise(key, sprite, file, out pixels, out var error))
             return Broken(key.Path, error, ui);
         return TextureUpload.TryUpload(pixels, key.Repeat, out var texture, out error) ? Loaded(texture, pixels.IsOpaque) : Broken(key.Path, error, ui);
     }
+
+    /// <summary>A UI picture at its key's height; a world picture at the height it shows, from the scene's renderers or its own size.</summary>
+    private bool TryRasterise(Key key, Sprite sprite, string file, out RgbaPixels pixels, out string error) =>
+        key.Height > 0
+            ? SvgRasterizer.TryRasterizeToHeight(file, key.Height, MaxTextureSize, out pixels, out error)
+            : SvgRasterizer.TryRasterize(file, MaxTextureSize, Math.Clamp(PixelsPerUnit * Supersample, 4f, 1024f),
+                _shownHeights.TryGetValue(key, out var shown) ? shown : MathF.Max(sprite.WorldSize.Y, 0.01f), out pixels, out error);
 
     private static Entry Loaded(Texture2D texture, bool opaque) => new() { Texture = texture, Valid = true, Opaque = opaque };
 
@@ -272,7 +349,7 @@ internal sealed class TextureCache : IDisposable
     private static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A texture's identity: the file, whether it wraps, and for a UI SVG its raster height (0 otherwise).</summary>
-    private readonly record struct Key(string Path, bool Repeat, int Height);
+    internal readonly record struct Key(string Path, bool Repeat, int Height);
 
     private sealed class Entry
     {

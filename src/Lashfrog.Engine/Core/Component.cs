@@ -116,6 +116,12 @@ public abstract class Component
     public Sequence StartSequence(IEnumerator routine) => Runtime.Sequences.Start(this, routine);
 
     /// <summary>
+    /// A sequence of this component made ahead and not running, for <see cref="RestartSequence"/> to start later:
+    /// a pooled clone's first use then makes none.
+    /// </summary>
+    public Sequence MakeSequence(IEnumerator routine) => Runtime.Sequences.Made(this, routine);
+
+    /// <summary>
     /// Runs <paramref name="routine"/> again in <paramref name="sequence"/> (one of this component's), exactly as
     /// <see cref="StartSequence"/> would, without making a new sequence; null starts a new one.
     /// </summary>

@@ -195,6 +195,18 @@ public sealed partial class Runtime
         _destroyQueue.Add(obj);
     }
 
+    /// <summary>
+    /// Switches an object off at the end of the frame, where <see cref="Destroy(GameObject)"/> would take it away:
+    /// what is done with for good (a placed fire gone out) stays, switched off, rather than being taken apart,
+    /// which makes garbage in play.
+    /// </summary>
+    public void SwitchOffAtFrameEnd(GameObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || _switchOffQueue.Contains(obj))
+            return;
+        _switchOffQueue.Add(obj);
+    }
+
     /// <summary>Removes one component at the end of the frame.</summary>
     public void Destroy(Component? component)
     {
@@ -254,6 +266,14 @@ public sealed partial class Runtime
                 c.GameObject.RemoveComponentEntry(c);
             }
             _componentDestroyQueue.Clear();
+        }
+        if (_switchOffQueue.Count > 0)
+        {
+            // Index loop: a switch-off hook may queue more.
+            for (var i = 0; i < _switchOffQueue.Count; i++)
+                if (!_switchOffQueue[i].IsDestroyed)
+                    _switchOffQueue[i].SetActive(false);
+            _switchOffQueue.Clear();
         }
         if (_destroyQueue.Count > 0)
         {

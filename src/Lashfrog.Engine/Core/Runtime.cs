@@ -34,6 +34,7 @@ public sealed partial class Runtime
     private readonly List<Component> _startBatch = new(256);
     private readonly List<GameObject> _destroyQueue = new(64);
     private readonly List<Component> _componentDestroyQueue = new(64);
+    private readonly List<GameObject> _switchOffQueue = new(64);
     private readonly Dictionary<Type, Component> _singles = new();
     private readonly List<Component> _pendingCreation = new();
     private int _batchDepth;

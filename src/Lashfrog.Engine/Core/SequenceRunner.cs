@@ -9,7 +9,8 @@ namespace Lashfrog.Engine.Core;
 public sealed class SequenceRunner
 {
     private readonly Runtime _runtime;
-    private readonly List<Sequence> _running = new();
+    // Room for a busy level's sequences at once, so a crowded moment grows nothing.
+    private readonly List<Sequence> _running = new(256);
     private bool _compactNeeded;
 
     // Stands in the place a restarted sequence left, until the next compaction removes it.
@@ -33,6 +34,17 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(routine);
         return Launch(new Sequence(owner, routine));
+    }
+
+    /// <summary>
+    /// A sequence that has not run (it reads as done), for <see cref="Restart"/> to start; the stand-in a restart
+    /// may need is made with it, so the restart makes nothing either.
+    /// </summary>
+    internal Sequence Made(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        _dead ??= new Sequence(owner, routine) { IsDone = true };
+        return new Sequence(owner, routine) { IsDone = true };
     }
 
     /// <summary>

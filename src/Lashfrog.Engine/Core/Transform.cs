@@ -24,6 +24,9 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
+    /// <summary>Makes room for <paramref name="more"/> children beyond those there now (a track's pooled riders).</summary>
+    public void ReserveChildren(int more) => _children.EnsureCapacity(_children.Count + Math.Max(more, 0));
+
     /// <summary>Raised after any change of this transform's local values or its parent.</summary>
     public int Version { get; private set; }
 

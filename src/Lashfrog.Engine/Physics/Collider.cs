@@ -18,7 +18,7 @@ public abstract class Collider : Component
     private float _bounciness;
 
     /// <summary>The Aether fixtures of this collider (several for a capsule or a concave polygon).</summary>
-    internal List<Fixture> Fixtures { get; } = new();
+    internal List<Fixture> Fixtures { get; private set; } = new();
 
     /// <summary>The body the fixtures are on: the attached body's, or the collider's own static one.</summary>
     internal Body? NativeBody { get; set; }
@@ -34,10 +34,27 @@ public abstract class Collider : Component
     /// <summary>The static body made for a collider that has no rigid body.</summary>
     internal Body? OwnBody { get; set; }
 
-    /// <summary>A lone circle's fixture kept while the collider is switched off, with the body it was on.</summary>
-    internal Fixture? SpareFixture { get; set; }
+    /// <summary>
+    /// The fixtures kept while the collider is switched off, with the body they were on and the pose, scale and
+    /// shape they were made for: the two lists trade places, so setting them aside and taking them back makes nothing.
+    /// </summary>
+    internal List<Fixture> SpareFixtures { get; private set; } = new();
 
     internal Body? SpareFixtureBody { get; set; }
+
+    /// <summary>The colliders this one makes no solid contact with (<see cref="PhysicsWorld.IgnoreCollision"/>); null until there is one.</summary>
+    internal List<Collider>? Ignored { get; set; }
+
+    internal Vector2 SparePosition;
+    internal float SpareRotation;
+    internal Vector2 SpareScale;
+    internal int SpareShapeVersion;
+
+    /// <summary>Counts the changes of shape settings, so that kept fixtures of an older shape are not used again.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The fixtures become the spares and the (empty) spares the fixtures, or back.</summary>
+    internal void TradeFixtureLists() => (Fixtures, SpareFixtures) = (SpareFixtures, Fixtures);
 
     internal int TransformStamp;
     internal Vector2 LastPosition;
@@ -126,6 +143,7 @@ public abstract class Collider : Component
     /// <summary>Re-creates the fixtures after a shape setting changed.</summary>
     protected void Rebuild()
     {
+        ShapeVersion++;
         if (Registered)
             Physics.RebuildCollider(this);
     }
@@ -134,7 +152,11 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => Physics.DetachCollider(this);
 
-    protected internal override void OnDestroyed() => Physics.DetachCollider(this);
+    protected internal override void OnDestroyed()
+    {
+        Physics.DetachCollider(this);
+        PhysicsWorld.ForgetIgnores(this);
+    }
 
     protected internal override void OnLayerChanged()
     {

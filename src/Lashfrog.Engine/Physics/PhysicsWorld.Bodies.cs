@@ -82,16 +82,18 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// A body switched off and on again (a tongue drawn in and shot out) gets its Aether body back instead of a new
-    /// one: bare, out of the world, it is set as Aether's CreateBody sets a new body (at rest and awake, its pose,
-    /// the mass of a body without fixtures) and added at the end of the world's list, where a new one would go.
+    /// one: bare, out of the world, it is set as Aether's CreateBody sets a new body (its type, at rest and awake,
+    /// its pose, the mass of a body without fixtures) and added at the end of the world's list, where a new one would go.
     /// </summary>
     private Body? TakeSpare(RigidBody body, Vector2 position, float rotation)
     {
         if (body.Spare is not { } spare)
             return null;
         body.Spare = null;
-        if (spare.World is not null || spare.FixtureList.Count > 0 || spare.JointList is not null || spare.BodyType != ToNative(body.BodyType))
+        if (spare.World is not null || spare.FixtureList.Count > 0 || spare.JointList is not null)
             return null;
+        // A pooled crate was left kinematic by its track and comes back as its template's dynamic body.
+        spare.BodyType = ToNative(body.BodyType);
         spare.Awake = false;
         spare.Awake = true;
         spare.Position = position.ToAether();

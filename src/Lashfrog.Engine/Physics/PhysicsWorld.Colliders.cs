@@ -197,7 +197,7 @@ public sealed partial class PhysicsWorld
         c.LastScale = scale;
         c.TransformStamp = c.OwnBody is not null ? StampOf(c.Transform, null) : StampOf(c.Transform, c.Attached!.Transform);
         _builder.Begin(relPos, relRot, scale, c.IsTrigger ? 0f : 1f);
-        if (TakeSpareCircle(c, native))
+        if (TakeSpareFixtures(c, native))
             return;
         c.BuildShapes(_builder);
         var shapes = _builder.Shapes;
@@ -216,32 +216,60 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A circle switched back on to the body it left takes its kept fixture again, resized to what it is now, as
-    /// <see cref="ReshapeCircle"/> does: put on the body, it goes through what a new fixture would.
+    /// A collider switched back on to the body it left takes its kept fixtures again: a lone circle resized to what
+    /// it is now, as <see cref="ReshapeCircle"/> does; any other shape as it was, when neither its settings nor its
+    /// place and scale on the body have changed since. Put on the body, a fixture goes through what a new one would
+    /// (its contacts start anew, it joins the broad phase and the end of the body's list).
     /// </summary>
-    private bool TakeSpareCircle(Collider c, Body native)
+    private bool TakeSpareFixtures(Collider c, Body native)
     {
-        var spare = c.SpareFixture;
+        var spares = c.SpareFixtures;
         var spareBody = c.SpareFixtureBody;
-        c.SpareFixture = null;
         c.SpareFixtureBody = null;
-        if (c is not CircleCollider circle || spare is not { Shape: CircleShape shape, Body: null } || spareBody != native
-            || spare.IsSensor != c.IsTrigger || !circle.TryGetShape(_builder, out var centre, out var radius))
+        if (spares.Count == 0)
             return false;
-        shape.Radius = radius;
-        shape.Position = centre;
-        native.Add(spare);
-        spare.Tag = c;
-        spare.Friction = c.Friction;
-        spare.Restitution = c.Bounciness;
-        ApplyFilter(spare, c);
-        c.Fixtures.Add(spare);
+        if (!SparesFit(c, native, spareBody))
+        {
+            spares.Clear();
+            return false;
+        }
+        c.TradeFixtureLists();
+        var fixtures = c.Fixtures;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var f = fixtures[i];
+            native.Add(f);
+            f.Tag = c;
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            ApplyFilter(f, c);
+        }
         return true;
     }
 
+    private bool SparesFit(Collider c, Body native, Body? spareBody)
+    {
+        var spares = c.SpareFixtures;
+        if (spareBody != native)
+            return false;
+        for (var i = 0; i < spares.Count; i++)
+            if (spares[i].Body is not null || spares[i].IsSensor != c.IsTrigger)
+                return false;
+        if (c is CircleCollider circle)
+        {
+            if (spares is not [{ Shape: CircleShape shape }] || !circle.TryGetShape(_builder, out var centre, out var radius))
+                return false;
+            shape.Radius = radius;
+            shape.Position = centre;
+            return true;
+        }
+        return c.SpareShapeVersion == c.ShapeVersion && c.SparePosition == c.LastPosition && c.SpareRotation == c.LastRotation
+            && c.SpareScale == c.LastScale;
+    }
+
     /// <summary>
-    /// Takes the collider's fixtures off its body; a lone circle's fixture waits to be put back when the collider
-    /// or its body comes back on (a tongue's tip at every shot).
+    /// Takes the collider's fixtures off its body and keeps them, to be put back when the collider or its body
+    /// comes back on (a tongue's tip at every shot, a pooled crate sent out again).
     /// </summary>
     private void SetFixturesAside(Collider c)
     {
@@ -251,11 +279,19 @@ public sealed partial class PhysicsWorld
             c.NativeBody = null;
             return;
         }
-        var spare = c is CircleCollider && c.Fixtures is [{ Shape: CircleShape } single] ? single : null;
         var body = c.NativeBody;
-        ClearFixtures(c, removeFromBody: true);
-        c.SpareFixture = spare is { Body: null } ? spare : null;
-        c.SpareFixtureBody = c.SpareFixture is null ? null : body;
+        if (body is not null && body.World is not null)
+            foreach (var f in c.Fixtures)
+                using (new LibraryCall(this))
+                    body.Remove(f);
+        c.SpareFixtures.Clear();
+        c.TradeFixtureLists();
+        c.NativeBody = null;
+        c.SpareFixtureBody = body;
+        c.SparePosition = c.LastPosition;
+        c.SpareRotation = c.LastRotation;
+        c.SpareScale = c.LastScale;
+        c.SpareShapeVersion = c.ShapeVersion;
     }
 
     private void ClearFixtures(Collider c, bool removeFromBody)

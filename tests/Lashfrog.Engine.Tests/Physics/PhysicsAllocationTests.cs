@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lashfrog.Engine.Core;
 using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 
@@ -214,6 +215,134 @@ public sealed class PhysicsAllocationTests
         // Still a solid circle of its size: it falls and comes to rest on the floor.
         scene.Steps(150);
         Assert.InRange(tip.Position.Y, 0.22f, 0.28f);
+    }
+
+    [Theory]
+    [InlineData("box", 0.25f)]
+    [InlineData("concave polygon", 0.5f)]
+    [InlineData("capsule", 0.5f)]
+    public void AShapeSwitchedOffAndOnKeepsItsFixturesAllocatesNothingOfItsOwnAndStillCollides(string shape, float restingHeight)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var crate = scene.Body("Crate", new Vector2(0f, 2f));
+        crate.FreezeRotation = true;
+        var collider = Shape(crate.GameObject, shape);
+        void Shot()
+        {
+            crate.Position = new Vector2(0f, 2f);
+            crate.Velocity = Vector2.Zero;
+            crate.GameObject.SetActive(true);
+            scene.Steps(3);
+            crate.GameObject.SetActive(false);
+            scene.Steps(1);
+        }
+        Shot();
+        crate.GameObject.SetActive(true);
+        var fixtures = collider.Fixtures.ToList();
+        crate.GameObject.SetActive(false);
+
+        var own = OwnBytes(scene, 20, Shot);
+
+        Assert.Equal(0, own);
+        crate.GameObject.SetActive(true);
+        Assert.Equal(fixtures, collider.Fixtures);
+        // Still solid, of its size: it falls and comes to rest on the floor.
+        scene.Steps(150);
+        Assert.InRange(crate.Position.Y, restingHeight - 0.03f, restingHeight + 0.03f);
+    }
+
+    [Theory]
+    [InlineData("size", 0.75f)]
+    [InlineData("offset", -0.25f)]
+    [InlineData("scale", 0.75f)]
+    [InlineData("trigger", float.NegativeInfinity)]
+    public void ABoxChangedWhileSwitchedOffComesBackAsItsNewShape(string change, float restingHeight)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(0f);
+        var crate = scene.Body("Crate", new Vector2(0f, 2f));
+        crate.FreezeRotation = true;
+        var box = PhysicsScene.Box(crate.GameObject, new Vector2(1f, 0.5f));
+        scene.Steps(2);
+        crate.GameObject.SetActive(false);
+        switch (change)
+        {
+            case "size": box.Size = new Vector2(1f, 1.5f); break;
+            case "offset": box.Offset = new Vector2(0f, 0.5f); break;
+            case "scale": crate.Transform.LocalScale = new Vector3(1f, 3f, 1f); break;
+            default: box.IsTrigger = true; break;
+        }
+        crate.Position = new Vector2(0f, 2f);
+        crate.Velocity = Vector2.Zero;
+        crate.GameObject.SetActive(true);
+        scene.Steps(150);
+        if (float.IsNegativeInfinity(restingHeight))
+            Assert.True(crate.Position.Y < -2f, $"a trigger box stood on the floor at {crate.Position.Y}");
+        else
+            Assert.InRange(crate.Position.Y, restingHeight - 0.03f, restingHeight + 0.03f);
+    }
+
+    [Fact]
+    public void ABodyLeftKinematicComesBackDynamicOnItsOwnAetherBodyAndMovesExactlyAsANewBodyWould()
+    {
+        (Vector2, float, Vector2, bool) Run(bool reuse)
+        {
+            var scene = new PhysicsScene();
+            scene.Floor(0f);
+            var crate = scene.Body("Crate", new Vector2(0f, 3f));
+            PhysicsScene.Box(crate.GameObject, new Vector2(0.5f, 0.5f));
+            // Carried along as a track carries a crate, then sent back to the pool.
+            crate.BodyType = RigidBodyType.Kinematic;
+            crate.Velocity = new Vector2(2f, 0.5f);
+            crate.AngularVelocity = 45f;
+            scene.Steps(40);
+            var native = crate.Native;
+            crate.GameObject.SetActive(false);
+            scene.Steps(2);
+            var place = new Vector2(1f, 3f);
+            if (reuse)
+            {
+                crate.BodyType = RigidBodyType.Dynamic;
+                crate.Transform.Position = new Vector3(place, 0f);
+                crate.Transform.Rotation = 0f;
+                crate.Velocity = new Vector2(0.5f, 0f);
+                crate.AngularVelocity = 0f;
+                crate.GameObject.SetActive(true);
+            }
+            else
+            {
+                crate = scene.Body("Crate 2", place);
+                PhysicsScene.Box(crate.GameObject, new Vector2(0.5f, 0.5f));
+                crate.Velocity = new Vector2(0.5f, 0f);
+            }
+            var kept = crate.Native == native;
+            scene.Steps(80);
+            return (crate.Position, crate.Rotation, crate.Velocity, kept);
+        }
+        var fresh = Run(reuse: false);
+        var used = Run(reuse: true);
+        Assert.True(used.Item4, "the crate came back on a new Aether body");
+        Assert.Equal((fresh.Item1, fresh.Item2, fresh.Item3), (used.Item1, used.Item2, used.Item3));
+        Assert.True(fresh.Item1.Y < 0.3f, $"the crate did not fall: {fresh.Item1}");
+    }
+
+    private static Collider Shape(GameObject obj, string shape)
+    {
+        switch (shape)
+        {
+            case "box":
+                return PhysicsScene.Box(obj, new Vector2(1f, 0.5f));
+            case "capsule":
+                var capsule = obj.AddComponent<CapsuleCollider>();
+                capsule.Size = new Vector2(0.5f, 1f);
+                return capsule;
+            default:
+                // An L, split into convex pieces: several fixtures.
+                var polygon = obj.AddComponent<PolygonCollider>();
+                polygon.Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0f), new(0f, 0f), new(0f, 0.5f), new(-0.5f, 0.5f)];
+                return polygon;
+        }
     }
 
     [Fact]

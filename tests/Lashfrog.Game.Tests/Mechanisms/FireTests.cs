@@ -61,7 +61,7 @@ public sealed class FireTests
     }
 
     [Fact]
-    public void AFireIsRemovedTwoScaledSecondsAfterItWentOut()
+    public void APlacedFireIsSwitchedOffForGoodTwoScaledSecondsAfterItWentOut()
     {
         Fire fire = null!;
         var rig = GameRig.Play(populate: r =>
@@ -71,10 +71,44 @@ public sealed class FireTests
         });
         rig.FramesUntil(() => fire.IsOut, 60);
         rig.Seconds(1.9f);
-        Assert.False(fire.GameObject.IsDestroyed);
+        Assert.True(fire.GameObject.ActiveSelf);
         rig.Seconds(0.2f);
-        Assert.True(fire.GameObject.IsDestroyed);
+        // Kept, switched off, rather than taken apart.
+        Assert.False(fire.GameObject.ActiveSelf);
+        Assert.False(fire.GameObject.IsDestroyed);
+        Assert.False(fire.GetComponent<RigidBody>()!.IsSimulated);
+        rig.Seconds(2f);
+        Assert.False(fire.GameObject.ActiveSelf);
+        Assert.Empty(rig.Runtime.Log.Errors);
     }
+
+    [Fact]
+    public void APlacedFireGoingOutAndTakenAwayAllocatesNothing()
+    {
+        Fire first = null!, second = null!;
+        var rig = GameRig.Play(populate: r =>
+        {
+            r.Block("Wall", new Vector2(11f, 10f), new Vector2(1f, 6f));
+            first = Fireball(r, new Vector2(10f, 10f), new Vector2(5f, 0f));
+            second = Fireball(r, new Vector2(-5f, 11f), new Vector2(5f, 0f));
+        });
+        // The first fire's whole life, so the code it runs is ready before the second's is counted.
+        rig.Seconds(2.5f);
+        Assert.True(Gone(first));
+        Assert.False(second.IsOut);
+
+        var library = rig.Runtime.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Seconds(3.5f);
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (rig.Runtime.Physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, own);
+        Assert.True(second.IsOut);
+        Assert.True(Gone(second));
+        Assert.Empty(rig.Runtime.Log.Errors);
+    }
+
+    private static bool Gone(Fire fire) => fire.GameObject.IsDestroyed || !fire.GameObject.ActiveInHierarchy;
 
     [Fact]
     public void AFireThatTouchesTheFrogBurnsItAndGoesOutInTheSameStep()

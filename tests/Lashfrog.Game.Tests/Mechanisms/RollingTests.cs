@@ -53,6 +53,25 @@ public sealed class RollingTests
     }
 
     [Fact]
+    public void ABoulderPushingTheFrogIntoALooseCrateAllocatesNothing()
+    {
+        // The same run once before, so that the code it reaches is compiled before the count.
+        var warm = Scene(Behind.DynamicCrate, 3f);
+        warm.Rig.Boulder(warm.Boulder, 60);
+        var (rig, boulder) = Scene(Behind.DynamicCrate, 3f);
+
+        var library = rig.Runtime.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Boulder(boulder, 60);
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (rig.Runtime.Physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, own);
+        // It cast along its way into the frog and met what lay there, and the crate gave way.
+        Assert.NotEmpty(boulder.raycastHits);
+        Assert.False(rig.Frog.isHurt);
+    }
+
+    [Fact]
     public void ABoulderRestingAgainstTheFrogDoesNotHurtIt()
     {
         var (rig, boulder) = Scene(Behind.StaticWall, 0f);

@@ -94,6 +94,51 @@ public sealed class SpawnPoolTests
         Assert.Empty(rig.Runtime.Log.Errors);
     }
 
+    /// <summary>The shipped crate sent onto a long track every second, three at most on it, so from the fourth spawn on each takes back the oldest.</summary>
+    private static (GameRig Rig, Spawn Spawn) CratesOnATrack()
+    {
+        var rig = GameRig.Bare();
+        var track = rig.Track(new Vector2(0f, 5f), [Vector2.Zero, new Vector2(40f, 0f)], MoveMode.SingleTrack, EndPointMode.Distroy, speed: 2f);
+        var obj = rig.Runtime.CreateObject("Chute");
+        obj.Transform.Position = new Vector3(0f, 5f, 0f);
+        var spawn = obj.AddComponent<Spawn>();
+        spawn.spawnObject = rig.Runtime.Templates.Get("templates/level/crate.json");
+        spawn.track = track;
+        spawn.track_StartPoint = 1;
+        spawn.timeGap = 1f;
+        spawn.maxClones = 3;
+        spawn.lifeTime = 0f;
+        return (rig, spawn);
+    }
+
+    [Fact]
+    public void CratesSentOntoATrackAllocateNothingFromTheFirstSpawnOn()
+    {
+        // The same run once before, so that the code it reaches is compiled before the count.
+        CratesOnATrack().Rig.Seconds(8f);
+        var (rig, spawn) = CratesOnATrack();
+        rig.Frame(2);
+        var first = Assert.Single(spawn.Clones);
+
+        // The other two clones' first rides, then each sent out again: a box collider back on, a mover's travel anew.
+        var library = rig.Runtime.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Seconds(8f);
+        var own = GC.GetAllocatedBytesForCurrentThread() - before - (rig.Runtime.Physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, own);
+        Assert.Equal(3, spawn.Clones.Count);
+        Assert.Contains(first, spawn.Clones);
+        Assert.All(spawn.Clones, c =>
+        {
+            Assert.Equal(RigidBodyType.Kinematic, c.GetComponent<RigidBody>()!.BodyType);
+            Assert.True(c.GetComponent<MovingMode>()!.hasTrack);
+            Assert.True(c.GetComponent<Collider>()!.IsSimulated);
+        });
+        Assert.True(spawn.lastSpawnTime >= 7f, $"the spawner stopped: last spawn at {spawn.lastSpawnTime}");
+        Assert.Empty(rig.Runtime.Log.Errors);
+    }
+
     [Fact]
     public void SteadySpawningAtAWallAllocatesNothing()
     {

@@ -31,6 +31,7 @@ public sealed class Level14 : LevelSource
     public override IEnumerable<SceneObject> Build() =>
     [
         SkyBackdrop(135, 8, 300),
+        HighClouds(-4, 410, 30, 70),
         Bedrock(-60, 310, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (4, 0.2), (8, 0), (9.4, -1),
             Sharp(9.8, -14), Sharp(-40, -14)], top: (1, 6)),

@@ -35,6 +35,7 @@ public sealed class Level15 : LevelSource
     public override IEnumerable<SceneObject> Build() =>
     [
         SkyBackdrop(245, 8, 530),
+        HighClouds(-4, 490, 30, 98),
         Bedrock(-60, 530, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),

@@ -137,7 +137,6 @@ public sealed class Level17 : LevelSource
         .. CameraScope(-14, ChainB + 140, 2, 16),
         Signpost("Sign_Switch", (228, 6.85), "hint_switch"),
         Signpost("Sign_Danger", (-4, Floor + 0.05), "hint_danger"),
-        Signpost("Sign_Well", (137, Floor + 0.05), "hint_well"),
         Vine("Vine_1", (5, 7.4), 2.0), Vine("Vine_2", (45, 8.2), 1.6), Vine("Vine_3", (83, 8.4), 1.8), Vine("Vine_4", (181, 8.4), 1.6),
     ];
 

@@ -35,6 +35,38 @@ public static partial class LevelKit
         return new SceneObject("Backdrop").At((0, 0)).Holding(items);
     }
 
+    /// <summary>
+    /// Clouds for a level that climbs far above its hills: rows of far and near clouds from
+    /// <paramref name="fromY"/> up to <paramref name="toY"/> over <paramref name="minX"/>..<paramref name="maxX"/>,
+    /// at the sky backdrop's cloud depths, so a high stretch still shows the sky moving past.
+    /// </summary>
+    public static SceneObject HighClouds(double minX, double maxX, double fromY, double toY)
+    {
+        var items = new List<SceneObject>();
+        // Far clouds sit deep: a row fills what the view spans there, so their rows and gaps are wide.
+        CloudRows(items, "Cloud_High_Far", minX - 40, maxX + 40, fromY + 14, toY + 20, 30, 60, 45, (22, 11), -38, "#FFFFFFB0");
+        CloudRows(items, "Cloud_High", minX - 12, maxX + 12, fromY, toY + 8, 22, 50, 16, (9, 4.5), -20, "#FFFFFFD8");
+        return new SceneObject("Clouds_High").At((0, 0)).Holding(items);
+    }
+
+    private static void CloudRows(List<SceneObject> items, string name, double x0, double x1, double y0, double y1,
+        double rowGap, double gap, double z, (double W, double H) size, int order, string color)
+    {
+        var n = 0;
+        for (var (row, y) = (0, y0); y <= y1; row++, y += rowGap)
+        {
+            // Each row starts half a gap further along than the last, and each cloud drifts a little off its place.
+            for (var x = x0 + (row % 2) * gap / 2; x <= x1; x += gap)
+            {
+                n++;
+                var dx = (n * 37 % 13 - 6) * gap / 40;
+                var dy = (n * 23 % 7 - 3) * rowGap / 20;
+                items.Add(new SceneObject($"{name}_{n}").At((x + dx, y + dy, z))
+                    .With(Sprite("sprites/backdrop/cloud.svg", size, order, color)));
+            }
+        }
+    }
+
     /// <summary>Dark rock behind a cave of the given size around (cx, cy), in three depths.</summary>
     public static SceneObject CaveBackdrop(double cx, double cy, double width, double height)
     {

@@ -33,10 +33,10 @@ public static partial class LevelKit
     {
         var width = x1 - x0;
         // The fade into the dark is short, so the part of the pit the camera shows is already dark; below it the
-        // dark goes on as deep as the bedrock.
+        // dark goes on as deep as the bedrock, tiled from one small square of the colour shared by every pit.
         yield return Abyss(name + "_Abyss", x0, x1, rimY, PitFade);
         yield return new SceneObject(name + "_Dark").At(((x0 + x1) / 2, rimY - PitFade - (DownDeep - PitFade) / 2 + 0.5, 0.5))
-            .With(Sprite("sprites/level/solid.svg", (width + 3, DownDeep - PitFade + 1), -4, "#070D12"));
+            .With(Sprite("sprites/level/solid.svg", (4, 4), -4, "#070D12", tiled: (width + 3, DownDeep - PitFade + 1)));
         yield return new SceneObject(name + "_Spikes").At(((x0 + x1) / 2, spikesTop - 0.45)).OnLayer(GameLayers.Slippery).With(
             Sprite("sprites/level/spikes.svg", (1.2, 0.9), -3, tiled: (width, 0.9)),
             ComponentData.Of<BoxCollider>()

@@ -6,8 +6,10 @@ namespace Lashfrog.Engine.Scenes.Content;
 internal static class JsonObjects
 {
     /// <summary>Reports unknown and repeated keys; false when there was any.</summary>
-    public static bool CheckKeys(FileContext ctx, JsonElement obj, string path, IReadOnlyList<string> allowed)
+    public static bool CheckKeys(FileContext ctx, JsonElement obj, JsonPath path, IReadOnlyList<string> allowed)
     {
+        if (AllKnownOnce(obj, allowed))
+            return true;
         var ok = true;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in obj.EnumerateObject())
@@ -24,5 +26,26 @@ internal static class JsonObjects
             }
         }
         return ok;
+    }
+
+    /// <summary>
+    /// The common case, checked without making the keys' names: each key is one of <paramref name="allowed"/>
+    /// (at most 32 of them) and none comes twice.
+    /// </summary>
+    private static bool AllKnownOnce(JsonElement obj, IReadOnlyList<string> allowed)
+    {
+        if (allowed.Count > 32)
+            return false;
+        var seen = 0u;
+        foreach (var p in obj.EnumerateObject())
+        {
+            var i = 0;
+            while (i < allowed.Count && !p.NameEquals(allowed[i]))
+                i++;
+            if (i == allowed.Count || (seen & (1u << i)) != 0)
+                return false;
+            seen |= 1u << i;
+        }
+        return true;
     }
 }

@@ -82,17 +82,18 @@ internal static class JsonValues
         return true;
     }
 
-    /// <summary>A list of exactly <paramref name="min"/>..<paramref name="max"/> numbers.</summary>
-    public static bool TryFloats(JsonElement e, int min, int max, string what, out float[] values, out string reason)
+    /// <summary>
+    /// A list of exactly <paramref name="min"/>..<paramref name="max"/> numbers (at most 4), read into
+    /// <paramref name="values"/>; gives how many.
+    /// </summary>
+    private static bool TryFloats(JsonElement e, int min, int max, string what, Span<float> values, out int count, out string reason)
     {
-        values = [];
-        var count = e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : -1;
+        count = e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : -1;
         if (count < min || count > max)
         {
             reason = e.ValueKind == JsonValueKind.Array ? $"expected {what}, got a list of {count}" : Expected(what, e);
             return false;
         }
-        values = new float[count];
         var i = 0;
         foreach (var item in e.EnumerateArray())
         {
@@ -110,7 +111,8 @@ internal static class JsonValues
     public static bool TryVector2(JsonElement e, out Vector2 value, out string reason)
     {
         value = default;
-        if (!TryFloats(e, 2, 2, "[x, y]", out var f, out reason))
+        Span<float> f = stackalloc float[2];
+        if (!TryFloats(e, 2, 2, "[x, y]", f, out _, out reason))
             return false;
         value = new Vector2(f[0], f[1]);
         return true;
@@ -120,9 +122,10 @@ internal static class JsonValues
     public static bool TryVector3(JsonElement e, float defaultZ, out Vector3 value, out string reason)
     {
         value = default;
-        if (!TryFloats(e, 2, 3, "[x, y, z]", out var f, out reason))
+        Span<float> f = stackalloc float[3];
+        if (!TryFloats(e, 2, 3, "[x, y, z]", f, out var count, out reason))
             return false;
-        value = new Vector3(f[0], f[1], f.Length == 3 ? f[2] : defaultZ);
+        value = new Vector3(f[0], f[1], count == 3 ? f[2] : defaultZ);
         return true;
     }
 
@@ -138,9 +141,10 @@ internal static class JsonValues
                 reason = $"'{text}' is not a colour (\"#RRGGBB\" or \"#RRGGBBAA\")";
             return reason.Length == 0;
         }
-        if (!TryFloats(e, 3, 4, "a colour (\"#RRGGBB[AA]\" or [r, g, b, a])", out var f, out reason))
+        Span<float> f = stackalloc float[4];
+        if (!TryFloats(e, 3, 4, "a colour (\"#RRGGBB[AA]\" or [r, g, b, a])", f, out var count, out reason))
             return false;
-        value = new Color4(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+        value = new Color4(f[0], f[1], f[2], count == 4 ? f[3] : 1f);
         return true;
     }
 

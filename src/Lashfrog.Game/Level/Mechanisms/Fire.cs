@@ -10,8 +10,9 @@ namespace Lashfrog.Game.Level.Mechanisms;
 
 /// <summary>
 /// A fireball: a moving body with a trigger zone that burns the frog and goes out on its first touch, frog or
-/// wall alike, and is removed 2 s later. Only solid colliders put it out: the level's own trigger zones (its
-/// bounds, camera boxes, wind) enclose fires from the start and would put out every one at once.
+/// wall alike, and is taken away 2 s later (switched off, or back to its spawner's pool). Only solid colliders
+/// put it out: the level's own trigger zones (its bounds, camera boxes, wind) enclose fires from the start and
+/// would put out every one at once.
 /// </summary>
 public sealed class Fire : Component
 {
@@ -28,7 +29,7 @@ public sealed class Fire : Component
     /// <summary>True once the fire has gone out.</summary>
     public bool IsOut { get; private set; }
 
-    // When the fire went out, in scaled seconds; it is removed RemoveAfterSeconds later.
+    // When the fire went out, in scaled seconds; it is taken away RemoveAfterSeconds later.
     private double _outAt;
 
     /// <summary>A burning fire has nothing to do each frame; it comes back to the frame loop when it goes out.</summary>
@@ -49,7 +50,12 @@ public sealed class Fire : Component
         if (Time.TimeSeconds + 1e-7 >= _outAt + RemoveAfterSeconds)
         {
             LeaveFrameWork();
-            Destroy(GameObject);
+            // A spawner's fire goes back to its pool; a placed one is switched off for good, as taking it apart
+            // would make garbage in play.
+            if (GameObject.Pool is null)
+                Runtime.SwitchOffAtFrameEnd(GameObject);
+            else
+                Destroy(GameObject);
         }
     }
 

@@ -57,6 +57,18 @@ public sealed class MovingMode : Component
 
     protected override void OnCreate() => Settle();
 
+    /// <summary>
+    /// Makes what a travel on <paramref name="t"/> will need (its routine, its sequence, the far-end pause), so a
+    /// pooled clone's first ride makes nothing.
+    /// </summary>
+    public void PrepareTravel(Track t)
+    {
+        _routine ??= new TravelRoutine(this);
+        _travel ??= MakeSequence(_routine);
+        if (_stay is null || _stay.Seconds != t.stayTime)
+            _stay = Wait.Seconds(t.stayTime);
+    }
+
     /// <summary>Free or on its parent track, as the mover is made (and as a pooled clone is used again).</summary>
     private void Settle()
     {

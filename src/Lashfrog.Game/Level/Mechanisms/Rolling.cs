@@ -17,7 +17,8 @@ public sealed class Rolling : Component
     public float rayLength = 2f;
     [NotAuthored, Needs] public Frog? frog;
     [NotAuthored] public RigidBody? rigidbody;
-    [NotAuthored] public List<RayHit> raycastHits = new();
+    // Room for what a short ray meets, so the first roll into the frog grows nothing.
+    [NotAuthored] public List<RayHit> raycastHits = new(16);
     [NotAuthored] public List<Collider> collider2Ds = new();
 
     protected override void OnStart()

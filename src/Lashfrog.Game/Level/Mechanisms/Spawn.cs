@@ -90,11 +90,22 @@ public sealed class Spawn : Component
         var size = PoolSize();
         _clones.Capacity = Math.Max(_clones.Capacity, size);
         _born.Capacity = Math.Max(_born.Capacity, size);
-        _pool = new ClonePool(Runtime, spawnObject, size, track is null ? null : static clone =>
+        _pool = track is null ? new ClonePool(Runtime, spawnObject, size) : PoolForTrack(spawnObject, size, track);
+    }
+
+    /// <summary>
+    /// A method of its own: the clones' callback holds the track, and written in <see cref="MakePool"/> (called at
+    /// every spawn) its closure would be made at each call.
+    /// </summary>
+    private ClonePool PoolForTrack(GameObject template, int size, Track rails)
+    {
+        // The clones ride under the track: room for them all among its children.
+        rails.Transform.ReserveChildren(size);
+        return new ClonePool(Runtime, template, size, clone =>
         {
-            // Every clone will ride the track: it gets its mover now, not at each spawn.
-            if (clone.GetComponent<MovingMode>() is null)
-                clone.AddComponent<MovingMode>();
+            // Every clone will ride the track: it gets its mover, and what its travel needs, now, not at each spawn.
+            var mover = clone.GetComponent<MovingMode>() ?? clone.AddComponent<MovingMode>();
+            mover.PrepareTravel(rails);
         });
     }
 
