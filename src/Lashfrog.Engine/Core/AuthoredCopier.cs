@@ -14,7 +14,18 @@ internal static class AuthoredCopier
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Lazy<Action<Component, Component>>> Cache = new();
 
-    public static void Copy(Component from, Component to) => Entry(from.GetType()).Value(from, to);
+    /// <param name="mayWait">
+    /// False where the copier may still be compiling and waiting for it would stall the frame (the frame a pool
+    /// was made in, a load's): the values are then copied through reflection, the same values in the same order.
+    /// </param>
+    public static void Copy(Component from, Component to, bool mayWait = true)
+    {
+        var copier = Entry(from.GetType());
+        if (mayWait || copier.IsValueCreated)
+            copier.Value(from, to);
+        else
+            CopyByReflection(from, to);
+    }
 
     /// <summary>
     /// Compiles the copiers of <paramref name="types"/> on a worker thread: a pool made at load needs them at its
@@ -71,6 +82,19 @@ internal static class AuthoredCopier
         }
         var block = Expression.Block([source, target], body);
         return Expression.Lambda<Action<Component, Component>>(block, from, to).Compile();
+    }
+
+    internal static void CopyByReflection(Component from, Component to)
+    {
+        foreach (var member in AuthoredMembers.Of(from.GetType()))
+        {
+            if (!Copied(member.Type))
+                continue;
+            var value = member.GetValue(from);
+            var current = member.GetValue(to);
+            if (member.Type.IsValueType ? !Equals(current, value) : !ReferenceEquals(current, value))
+                member.SetValue(to, value);
+        }
     }
 
     /// <summary>Plain values and shared references are taken back; what each clone owns is not.</summary>

@@ -15,6 +15,7 @@ public sealed class ClonePool
     private readonly GameObject _template;
     private readonly List<GameObject> _free;
     private readonly Action<GameObject>? _made;
+    private readonly long _madeInFrame;
 
     /// <param name="count">Clones made now, switched off.</param>
     /// <param name="made">Called on each clone as it is made (to add what every use will need), before it first runs.</param>
@@ -23,6 +24,7 @@ public sealed class ClonePool
         _runtime = runtime;
         _template = template;
         _made = made;
+        _madeInFrame = runtime.Time.FrameCount;
         _free = new List<GameObject>(Math.Max(count, 0));
         AuthoredCopier.Prepare(ComponentTypes(template));
         for (var i = 0; i < count; i++)
@@ -132,7 +134,8 @@ public sealed class ClonePool
             if (to.IsDestroyed || to.GetType() != from.GetType())
                 continue;
             to.Enabled = from.Enabled;
-            AuthoredCopier.Copy(from, to);
+            // A load builds the pool and counts its frame only after: a take up to the next count is in the load's frame.
+            AuthoredCopier.Copy(from, to, mayWait: _runtime.Time.FrameCount > _madeInFrame + 1);
         }
         // Those added to the clone after it was made (by the pool's user) are set back by their own reset alone.
         for (var i = 0; i < copies.Count; i++)

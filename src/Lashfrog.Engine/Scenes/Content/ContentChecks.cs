@@ -25,7 +25,7 @@ internal static class ContentChecks
     private const float FlatnessTolerance = 1e-6f;
 
     /// <summary>Checks the raw value before it is read; false after reporting why it is refused.</summary>
-    public static bool CheckRaw(FileContext ctx, Type type, string field, JsonElement e, string path)
+    public static bool CheckRaw(FileContext ctx, Type type, string field, JsonElement e, JsonPath path)
     {
         if (e.ValueKind != JsonValueKind.Array)
             return true;
@@ -39,7 +39,7 @@ internal static class ContentChecks
     }
 
     /// <summary>The value to keep after it was read (clamped, with a warning), or null after an error.</summary>
-    public static ValuePlan? CheckValue(FileContext ctx, Type type, string field, ValuePlan value, string path)
+    public static ValuePlan? CheckValue(FileContext ctx, Type type, string field, ValuePlan value, JsonPath path)
     {
         if (value is not ConstantValue { Value: { } constant })
             return value;
@@ -61,7 +61,7 @@ internal static class ContentChecks
     }
 
     /// <summary>A colour with every channel in 0..1; a channel outside is clamped with a warning.</summary>
-    public static Color4 ClampColor(FileContext ctx, Color4 c, string path)
+    public static Color4 ClampColor(FileContext ctx, Color4 c, JsonPath path)
     {
         var clamped = new Color4(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
         if (clamped != c)
@@ -79,13 +79,13 @@ internal static class ContentChecks
         (type == typeof(BoxCollider) && field == nameof(BoxCollider.Size)) ||
         (type == typeof(CapsuleCollider) && field == nameof(CapsuleCollider.Size));
 
-    private static ConstantValue Clamped(FileContext ctx, string path, float value, float to)
+    private static ConstantValue Clamped(FileContext ctx, JsonPath path, float value, float to)
     {
         ctx.Warn(path, $"{JsonValues.Format(value)} is below {JsonValues.Format(to)}; read as {JsonValues.Format(to)}");
         return new ConstantValue(to);
     }
 
-    private static bool CheckCount(FileContext ctx, JsonElement e, string path, int min, int max, string what)
+    private static bool CheckCount(FileContext ctx, JsonElement e, JsonPath path, int min, int max, string what)
     {
         var count = e.GetArrayLength();
         if (count > max)
@@ -101,7 +101,7 @@ internal static class ContentChecks
         return true;
     }
 
-    private static bool CheckOutline(FileContext ctx, bool polygon, JsonElement e, string path)
+    private static bool CheckOutline(FileContext ctx, bool polygon, JsonElement e, JsonPath path)
     {
         var what = polygon ? "a polygon collider" : "an edge collider";
         if (!CheckCount(ctx, e, path, polygon ? 3 : 2, MaxColliderPoints, what))

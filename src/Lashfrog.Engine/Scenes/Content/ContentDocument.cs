@@ -16,58 +16,76 @@ internal static class ContentDocument
 
     public static JsonDocument? Open(FileContext ctx)
     {
+        if (ctx.Bytes is { } given)
+            return Parse(ctx, given, ctx.Length);
+        if (!Read(ctx, out var bytes, out var length))
+            return null;
+        try
+        {
+            return Parse(ctx, bytes, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>
+    /// The whole file in a pooled buffer (the caller gives it back), or false after reporting why it cannot be read.
+    /// A level's file is hundreds of kilobytes: read as a string, it made large objects that a collection in the
+    /// load's frame had to sweep.
+    /// </summary>
+    public static bool Read(FileContext ctx, out byte[] bytes, out int length)
+    {
+        bytes = [];
+        length = 0;
         string full;
         if (ctx.OutsidePath is { } outside)
         {
             if (!File.Exists(outside))
             {
                 ctx.Error(JsonPath.Root, Directory.Exists(outside) ? "is a folder, not a file" : "does not exist");
-                return null;
+                return false;
             }
             full = outside;
         }
         else if (!ctx.Runtime.Content.TryResolveFile(ctx.File, out full, out var error))
         {
             ctx.Error(JsonPath.Root, error);
-            return null;
+            return false;
         }
-        byte[]? bytes = null;
+        byte[]? rented = null;
         try
         {
-            int length;
-            try
-            {
-                length = ReadPooled(full, out bytes);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                ctx.Error(JsonPath.Root, $"cannot be read: {e.Message}");
-                return null;
-            }
-            try
-            {
-                return IsPlainUtf8(bytes.AsSpan(0, length))
-                    ? JsonDocument.Parse(new MemoryStream(bytes, 0, length, writable: false), Options)
-                    : JsonDocument.Parse(ReadText(bytes, length), Options);
-            }
-            catch (JsonException e)
-            {
-                ctx.Error(JsonPath.Root, $"not valid JSON: {e.Message}");
-                return null;
-            }
+            length = ReadPooled(full, ref rented);
+            bytes = rented!;
+            return true;
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (bytes is not null)
-                ArrayPool<byte>.Shared.Return(bytes);
+            if (rented is not null)
+                ArrayPool<byte>.Shared.Return(rented);
+            ctx.Error(JsonPath.Root, $"cannot be read: {e.Message}");
+            return false;
         }
     }
 
-    /// <summary>
-    /// The whole file in a pooled buffer: a level's file is hundreds of kilobytes, and reading it as a string
-    /// made large objects that a collection in the load's frame had to sweep.
-    /// </summary>
-    private static int ReadPooled(string full, out byte[] bytes)
+    private static JsonDocument? Parse(FileContext ctx, byte[] bytes, int length)
+    {
+        try
+        {
+            return IsPlainUtf8(bytes.AsSpan(0, length))
+                ? JsonDocument.Parse(new MemoryStream(bytes, 0, length, writable: false), Options)
+                : JsonDocument.Parse(ReadText(bytes, length), Options);
+        }
+        catch (JsonException e)
+        {
+            ctx.Error(JsonPath.Root, $"not valid JSON: {e.Message}");
+            return null;
+        }
+    }
+
+    private static int ReadPooled(string full, ref byte[]? bytes)
     {
         using var handle = File.OpenHandle(full);
         var size = RandomAccess.GetLength(handle);

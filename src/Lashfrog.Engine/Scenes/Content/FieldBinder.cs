@@ -26,7 +26,7 @@ internal sealed class FieldBinder(FileContext ctx)
         ctx.Pending.Clear();
     }
 
-    private void BindFields(Type type, JsonElement fields, string path, List<FieldPlan> target)
+    private void BindFields(Type type, JsonElement fields, JsonPath path, List<FieldPlan> target)
     {
         if (fields.ValueKind != JsonValueKind.Object)
         {
@@ -44,7 +44,7 @@ internal sealed class FieldBinder(FileContext ctx)
         }
     }
 
-    private void BindEach(Type type, JsonElement fields, string path, List<FieldPlan> target, HashSet<string> seen)
+    private void BindEach(Type type, JsonElement fields, JsonPath path, List<FieldPlan> target, HashSet<string> seen)
     {
         foreach (var p in fields.EnumerateObject())
         {
@@ -70,7 +70,7 @@ internal sealed class FieldBinder(FileContext ctx)
     }
 
     /// <summary>Checks one value against <paramref name="type"/>; null after reporting an error.</summary>
-    private ValuePlan? Bind(Type type, JsonElement e, string path)
+    private ValuePlan? Bind(Type type, JsonElement e, JsonPath path)
     {
         if (Nullable.GetUnderlyingType(type) is { } inner)
             return e.ValueKind == JsonValueKind.Null ? ConstantValue.Null : Bind(inner, e, path);
@@ -120,18 +120,18 @@ internal sealed class FieldBinder(FileContext ctx)
     }
 
     /// <summary>An untyped value (a UI action's argument): a number, string or bool, kept as its JSON for the user to convert.</summary>
-    private ValuePlan? BindScalar(JsonElement e, string path) =>
+    private ValuePlan? BindScalar(JsonElement e, JsonPath path) =>
         e.ValueKind is JsonValueKind.Number or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False
             ? new ConstantValue(e.Clone())
             : Fail(path, JsonValues.Expected("a number, string or bool", e));
 
-    private ValuePlan? Fail(string path, string reason)
+    private ValuePlan? Fail(JsonPath path, string reason)
     {
         ctx.Error(path, reason);
         return null;
     }
 
-    private ValuePlan? BindEnum(Type type, JsonElement e, string path)
+    private ValuePlan? BindEnum(Type type, JsonElement e, JsonPath path)
     {
         if (!JsonValues.TryString(e, out var name, out var reason))
             return Fail(path, $"{reason} (a {type.Name} name)");
@@ -140,7 +140,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new ConstantValue(Enum.Parse(type, name));
     }
 
-    private ValuePlan? BindLayerMask(JsonElement e, string path)
+    private ValuePlan? BindLayerMask(JsonElement e, JsonPath path)
     {
         if (e.ValueKind == JsonValueKind.Number)
         {
@@ -164,7 +164,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new ConstantValue(new LayerMask(mask));
     }
 
-    private ValuePlan? BindGradient(JsonElement e, string path)
+    private ValuePlan? BindGradient(JsonElement e, JsonPath path)
     {
         if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() == 0)
             return Fail(path, e.ValueKind == JsonValueKind.Array ? "a gradient needs at least one key" : JsonValues.Expected("a list of {\"t\": .., \"color\": ..} keys", e));
@@ -190,7 +190,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new GradientValue(keys.ToArray());
     }
 
-    private ValuePlan? BindSprite(JsonElement e, string path)
+    private ValuePlan? BindSprite(JsonElement e, JsonPath path)
     {
         string file;
         Vector2? size = null, pivot = null;
@@ -224,7 +224,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new SpriteValue(file, size, pivot);
     }
 
-    private ValuePlan? BindClip(JsonElement e, string path)
+    private ValuePlan? BindClip(JsonElement e, JsonPath path)
     {
         string file;
         var streamed = false;
@@ -246,9 +246,9 @@ internal sealed class FieldBinder(FileContext ctx)
         return new ConstantValue(new AudioClip(file, streamed));
     }
 
-    private bool CheckFile(string file, string path, string what, params string[] extensions)
+    private bool CheckFile(string file, JsonPath path, string what, params string[] extensions)
     {
-        if (!ctx.Runtime.Content.TryResolveFile(file, out _, out var error))
+        if (!ctx.CheckFile(file, out var error))
         {
             ctx.Error(path, error);
             return false;
@@ -261,7 +261,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return true;
     }
 
-    private ValuePlan? BindReference(Type type, JsonElement e, string path)
+    private ValuePlan? BindReference(Type type, JsonElement e, JsonPath path)
     {
         var expected = type == typeof(GameObject)
             ? "{\"ref\": \"path/in/this/file\"} or {\"template\": \"templates/...\"}"
@@ -310,7 +310,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new ComponentRefValue(indices, index);
     }
 
-    private ValuePlan? BindTemplate(Type fieldType, Type componentType, JsonElement e, string path)
+    private ValuePlan? BindTemplate(Type fieldType, Type componentType, JsonElement e, JsonPath path)
     {
         if (!JsonValues.TryString(e, out var templatePath, out var reason))
             return Fail(path, reason);
@@ -327,7 +327,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return new TemplateValue(entry, index);
     }
 
-    private ValuePlan[]? BindItems(Type elementType, JsonElement e, string path)
+    private ValuePlan[]? BindItems(Type elementType, JsonElement e, JsonPath path)
     {
         if (e.ValueKind != JsonValueKind.Array)
         {
@@ -346,7 +346,7 @@ internal sealed class FieldBinder(FileContext ctx)
         return ok ? items : null;
     }
 
-    private ValuePlan? BindNested(Type type, JsonElement e, string path)
+    private ValuePlan? BindNested(Type type, JsonElement e, JsonPath path)
     {
         if (e.ValueKind != JsonValueKind.Object)
             return Fail(path, JsonValues.Expected($"an object of {type.Name} fields", e));

@@ -30,6 +30,14 @@ internal sealed class FileContext
 
     public ContentErrors Errors { get; }
 
+    /// <summary>The file's bytes when they are read already (the first <see cref="Length"/>); else it is read from disk.</summary>
+    public byte[]? Bytes { get; init; }
+
+    public int Length { get; init; }
+
+    /// <summary>The warnings this file's reading logged, in order.</summary>
+    public List<string> Warnings { get; } = new();
+
     /// <summary>The file's root objects, in file order.</summary>
     public List<ObjectPlan> Roots { get; } = new();
 
@@ -37,6 +45,23 @@ internal sealed class FileContext
     public List<PendingFields> Pending { get; } = new();
 
     private readonly Stack<HashSet<string>> _nameSets = new();
+    private readonly Dictionary<string, string> _checkedFiles = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether a file the content names exists inside the content folder, or why not. Asked once per path in a
+    /// file: a level names the same pictures hundreds of times, and each check walks the disk.
+    /// </summary>
+    public bool CheckFile(string relative, out string error)
+    {
+        if (!_checkedFiles.TryGetValue(relative, out error!))
+        {
+            // Kept as the reason, empty for a file that is there.
+            error = Runtime.Content.TryResolveFile(relative, out _, out var reason) ? "" : reason;
+            _checkedFiles[relative] = error;
+        }
+        return error.Length == 0;
+    }
+
 
     /// <summary>An empty set for the names of one JSON object, given back when it is checked (objects nest).</summary>
     public HashSet<string> RentNameSet() => _nameSets.TryPop(out var set) ? set : new HashSet<string>(StringComparer.Ordinal);
@@ -47,8 +72,13 @@ internal sealed class FileContext
         _nameSets.Push(set);
     }
 
-    public void Error(string jsonPath, string reason) => Errors.Add(File, jsonPath, reason);
+    public void Error(JsonPath jsonPath, string reason) => Errors.Add(File, jsonPath.ToString(), reason);
 
     /// <summary>A value the reader changed to one that works (a clamp): logged at once, the load goes on.</summary>
-    public void Warn(string jsonPath, string reason) => Runtime.Log.Info($"warning: {File}: {jsonPath}: {reason}");
+    public void Warn(JsonPath jsonPath, string reason)
+    {
+        var line = $"warning: {File}: {jsonPath}: {reason}";
+        Warnings.Add(line);
+        Runtime.Log.Info(line);
+    }
 }

@@ -6,7 +6,7 @@ namespace Lashfrog.Engine.Scenes.Content;
 internal static class JsonObjects
 {
     /// <summary>Reports unknown and repeated keys; false when there was any.</summary>
-    public static bool CheckKeys(FileContext ctx, JsonElement obj, string path, IReadOnlyList<string> allowed)
+    public static bool CheckKeys(FileContext ctx, JsonElement obj, JsonPath path, IReadOnlyList<string> allowed)
     {
         if (AllKnownOnce(obj, allowed))
             return true;

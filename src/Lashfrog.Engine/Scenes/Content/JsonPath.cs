@@ -1,14 +1,40 @@
 namespace Lashfrog.Engine.Scenes.Content;
 
-/// <summary>Builds the JSON paths that errors quote ("$.objects[2].components[0].fields.speed").</summary>
-internal static class JsonPath
+/// <summary>
+/// The JSON path that errors quote ("$.objects[2].components[0].fields.speed"). A path is a link to its parent,
+/// written out only when an error quotes it: a level names tens of thousands of values, and few are wrong.
+/// </summary>
+internal sealed class JsonPath
 {
-    public const string Root = "$";
+    public static readonly JsonPath Root = new(null, "$", -1);
 
-    public static string Property(string parent, string name) =>
-        IsPlain(name) ? $"{parent}.{name}" : $"{parent}['{name.Replace("'", "\\'")}']";
+    private readonly JsonPath? _parent;
+    private readonly string? _name;
+    private readonly int _index;
+    private string? _text;
 
-    public static string Index(string parent, int index) => $"{parent}[{index}]";
+    private JsonPath(JsonPath? parent, string? name, int index)
+    {
+        _parent = parent;
+        _name = name;
+        _index = index;
+        if (parent is null)
+            _text = name;
+    }
+
+    public static JsonPath Property(JsonPath parent, string name) => new(parent, name, -1);
+
+    public static JsonPath Index(JsonPath parent, int index) => new(parent, null, index);
+
+    public override string ToString() => _text ??= Write();
+
+    private string Write()
+    {
+        var parent = _parent!.ToString();
+        if (_name is null)
+            return $"{parent}[{_index}]";
+        return IsPlain(_name) ? $"{parent}.{_name}" : $"{parent}['{_name.Replace("'", "\\'")}']";
+    }
 
     private static bool IsPlain(string name)
     {

@@ -17,7 +17,7 @@ internal static class ObjectReader
     private static readonly string[] OverrideKeys = ["path", "type", "enabled", "fields"];
 
     /// <summary>Reads an object; null only when the element is not an object at all.</summary>
-    public static ObjectPlan? Read(FileContext ctx, JsonElement e, string path)
+    public static ObjectPlan? Read(FileContext ctx, JsonElement e, JsonPath path)
     {
         if (!OpenObject(ctx, e, path, "an object", ObjectKeys))
             return null;
@@ -36,7 +36,7 @@ internal static class ObjectReader
         return plan;
     }
 
-    private static TemplatePlan? ReadTemplateUse(FileContext ctx, JsonElement e, string path)
+    private static TemplatePlan? ReadTemplateUse(FileContext ctx, JsonElement e, JsonPath path)
     {
         if (!JsonValues.TryString(e, out var templatePath, out var reason))
         {
@@ -47,7 +47,7 @@ internal static class ObjectReader
         return entry?.Plan;
     }
 
-    private static ObjectHeader ReadHeader(FileContext ctx, JsonElement e, string path, ObjectHeader? inherited)
+    private static ObjectHeader ReadHeader(FileContext ctx, JsonElement e, JsonPath path, ObjectHeader? inherited)
     {
         var h = inherited ?? ObjectHeader.Default("");
         if (!e.TryGetProperty("name", out _))
@@ -88,7 +88,7 @@ internal static class ObjectReader
 
     private static bool TryScale(JsonElement e, out Vector3 value, out string reason) => JsonValues.TryVector3(e, 1f, out value, out reason);
 
-    private static ComponentPlan? ReadComponent(FileContext ctx, JsonElement e, string path)
+    private static ComponentPlan? ReadComponent(FileContext ctx, JsonElement e, JsonPath path)
     {
         if (!OpenObject(ctx, e, path, "a component object", ComponentKeys))
             return null;
@@ -102,7 +102,7 @@ internal static class ObjectReader
         return plan;
     }
 
-    private static Type? ReadComponentType(FileContext ctx, JsonElement e, string path)
+    private static Type? ReadComponentType(FileContext ctx, JsonElement e, JsonPath path)
     {
         if (!e.TryGetProperty("type", out var typeElement))
         {
@@ -123,10 +123,10 @@ internal static class ObjectReader
         return type;
     }
 
-    private static bool? ReadEnabled(FileContext ctx, JsonElement e, string path) =>
+    private static bool? ReadEnabled(FileContext ctx, JsonElement e, JsonPath path) =>
         TryReadKey<bool>(ctx, e, path, "enabled", JsonValues.TryBool, out var enabled) ? enabled : null;
 
-    private static void ReadOverrides(FileContext ctx, ObjectPlan plan, JsonElement e, string path, bool hasTemplateKey)
+    private static void ReadOverrides(FileContext ctx, ObjectPlan plan, JsonElement e, JsonPath path, bool hasTemplateKey)
     {
         if (plan.Template is null)
         {
@@ -139,7 +139,7 @@ internal static class ObjectReader
         ReadItems(ctx, e, path, "a list of overrides", (c, o, p) => ReadOverride(c, templateRoot, o, p), plan.Overrides);
     }
 
-    private static OverridePlan? ReadOverride(FileContext ctx, ObjectPlan templateRoot, JsonElement e, string path)
+    private static OverridePlan? ReadOverride(FileContext ctx, ObjectPlan templateRoot, JsonElement e, JsonPath path)
     {
         if (!OpenObject(ctx, e, path, "an override object", OverrideKeys))
             return null;
@@ -172,7 +172,7 @@ internal static class ObjectReader
     }
 
     /// <summary>False (reported) when the element is not an object; else its keys are checked.</summary>
-    private static bool OpenObject(FileContext ctx, JsonElement e, string path, string what, string[] keys)
+    private static bool OpenObject(FileContext ctx, JsonElement e, JsonPath path, string what, string[] keys)
     {
         if (e.ValueKind != JsonValueKind.Object)
         {
@@ -186,7 +186,7 @@ internal static class ObjectReader
     private delegate bool ValueParser<T>(JsonElement e, out T value, out string reason);
 
     /// <summary>Reads the optional <paramref name="key"/>; a value of the wrong kind is reported at its path.</summary>
-    private static bool TryReadKey<T>(FileContext ctx, JsonElement e, string path, string key, ValueParser<T> parse, out T value)
+    private static bool TryReadKey<T>(FileContext ctx, JsonElement e, JsonPath path, string key, ValueParser<T> parse, out T value)
     {
         value = default!;
         if (!e.TryGetProperty(key, out var element))
@@ -198,15 +198,15 @@ internal static class ObjectReader
     }
 
     /// <summary>Reads the optional list under <paramref name="key"/> item by item; items that fail are left out.</summary>
-    private static void ReadList<T>(FileContext ctx, JsonElement e, string path, string key, string what,
-        Func<FileContext, JsonElement, string, T?> readItem, List<T> into) where T : class
+    private static void ReadList<T>(FileContext ctx, JsonElement e, JsonPath path, string key, string what,
+        Func<FileContext, JsonElement, JsonPath, T?> readItem, List<T> into) where T : class
     {
         if (e.TryGetProperty(key, out var list))
             ReadItems(ctx, list, JsonPath.Property(path, key), what, readItem, into);
     }
 
-    private static void ReadItems<T>(FileContext ctx, JsonElement list, string path, string what,
-        Func<FileContext, JsonElement, string, T?> readItem, List<T> into) where T : class
+    private static void ReadItems<T>(FileContext ctx, JsonElement list, JsonPath path, string what,
+        Func<FileContext, JsonElement, JsonPath, T?> readItem, List<T> into) where T : class
     {
         if (list.ValueKind != JsonValueKind.Array)
         {

@@ -80,7 +80,7 @@ public sealed class TemplateLibrary
     /// <paramref name="user"/>'s errors at <paramref name="jsonPath"/>, followed by the template's own errors.
     /// Instancing needs the template's objects, so instancing one whose objects are still being read is a cycle.
     /// </summary>
-    internal TemplateEntry? Require(string path, bool instancing, FileContext user, string jsonPath, bool reportUse = true)
+    internal TemplateEntry? Require(string path, bool instancing, FileContext user, JsonPath jsonPath, bool reportUse = true)
     {
         if (!path.StartsWith(Folder, StringComparison.Ordinal))
         {

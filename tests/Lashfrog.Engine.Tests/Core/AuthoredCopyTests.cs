@@ -1,0 +1,64 @@
+using System.Numerics;
+using Lashfrog.Engine.Core;
+
+namespace Lashfrog.Engine.Tests.Core;
+
+/// <summary>
+/// A pooled clone takes back its template's authored values: plain values and shared references, not what the
+/// clone owns, and a property only when it changed. Copied through reflection (while the copier compiles) or
+/// through the compiled copier, the clone ends the same.
+/// </summary>
+public sealed class AuthoredCopyTests
+{
+    public enum Mood { Calm, Angry }
+
+    public sealed class Keeper : Component
+    {
+        public float speed = 1f;
+        public Vector2 aim;
+        public Mood mood;
+        public string label = "";
+        public int? lives;
+        public GameObject? target;
+        public List<int> owned = new();
+        [Authored] private int _secret;
+        [NotAuthored] public int sets;
+
+        [Authored]
+        public float Size
+        {
+            get => _size;
+            set
+            {
+                _size = value;
+                sets++;
+            }
+        }
+
+        private float _size;
+
+        public int Secret { get => _secret; set => _secret = value; }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyTakesBackPlainValuesAndSharedReferencesOnly(bool compiled)
+    {
+        var runtime = new Runtime();
+        var template = new Keeper { speed = 3f, aim = new Vector2(1f, 2f), mood = Mood.Angry, label = "pond", lives = 2, target = runtime.CreateObject("Template target"), Size = 4f, Secret = 9 };
+        var clone = new Keeper { speed = -1f, aim = Vector2.Zero, mood = Mood.Calm, label = "reed", lives = null, target = runtime.CreateObject("Clone target"), Size = 4f, Secret = 1 };
+        clone.owned.Add(5);
+        clone.sets = 0;
+
+        if (compiled)
+            AuthoredCopier.Copy(template, clone);
+        else
+            AuthoredCopier.CopyByReflection(template, clone);
+
+        Assert.Equal((3f, new Vector2(1f, 2f), Mood.Angry, "pond", (int?)2, 9), (clone.speed, clone.aim, clone.mood, clone.label, clone.lives, clone.Secret));
+        Assert.Equal("Clone target", clone.target!.Name);
+        Assert.Equal([5], clone.owned);
+        Assert.Equal(0, clone.sets);
+    }
+}
