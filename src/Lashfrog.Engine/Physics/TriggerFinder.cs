@@ -13,7 +13,9 @@ namespace Lashfrog.Engine.Physics;
 /// step starts from, as Aether does. The work follows what moves: a trigger on a dynamic body asks the broad
 /// phase around itself; a trigger that does not move is only tested against the boxes of the dynamic bodies'
 /// shapes, and first against the box round them all, so a level's fixed zones with nothing near cost one box
-/// test each. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs with nothing else that does
+/// test each; past that box a zone looks only at the movers whose boxes reach across its left and right edges
+/// (the movers are sorted by their left edges once a step), so a level full of fireballs is not tested whole
+/// against every zone. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs with nothing else that does
 /// not listen to triggers itself. Kinematic-only pairs are the
 /// <see cref="KinematicContactFinder"/>'s.
 /// </summary>
@@ -23,15 +25,17 @@ internal sealed class TriggerFinder : BroadPhaseFinder
     private ShapeBox[] _movers = new ShapeBox[512];
     private int _moverCount;
     private AABB _moverBounds;
+    // The movers in the order of their boxes' left edges, and the widest box: a zone looks only at the movers
+    // whose left edge lies within that width of its own box, then tests them in their own order.
+    private int[] _byLeft = new int[512];
+    private float _widestMover;
+    private int[] _near = new int[512];
     private Collider _collider = null!;
 
     public TriggerFinder(PhysicsWorld physics, ShapeOverlap overlap)
         : base(physics, overlap)
     {
     }
-
-    /// <summary>Aether's contact filter: no contact where a sensor takes part.</summary>
-    public static bool SolidPairsOnly(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
     public void Find(ContactTracker tracker)
     {
@@ -117,11 +121,10 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                 posed = true;
             }
             shape.ComputeAABB(out var box, ref pose, child);
-            for (var m = 0; m < _moverCount; m++)
+            var nearCount = GatherNear(ref box);
+            for (var n = 0; n < nearCount; n++)
             {
-                ref var mover = ref _movers[m];
-                if (!AABB.TestOverlap(ref box, ref mover.Box))
-                    continue;
+                ref var mover = ref _movers[_near[n]];
                 var other = mover.Fixture;
                 var otherBody = other.Body;
                 if (otherBody == body || mover.Collider == collider)
@@ -161,7 +164,11 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                     for (var child = 0; child < shape.ChildCount; child++)
                     {
                         if (_moverCount == _movers.Length)
+                        {
                             Array.Resize(ref _movers, _movers.Length * 2);
+                            Array.Resize(ref _byLeft, _movers.Length);
+                            Array.Resize(ref _near, _movers.Length);
+                        }
                         ref var mover = ref _movers[_moverCount++];
                         mover.Fixture = fixture;
                         mover.Collider = colliders[c];
@@ -177,6 +184,68 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                 }
             }
         }
+        SortByLeft();
+    }
+
+    private void SortByLeft()
+    {
+        _widestMover = 0f;
+        for (var m = 0; m < _moverCount; m++)
+        {
+            _widestMover = MathF.Max(_widestMover, _movers[m].Box.UpperBound.X - _movers[m].Box.LowerBound.X);
+            // Insertion sort: the movers of one step are few and mostly in last step's order.
+            var left = _movers[m].Box.LowerBound.X;
+            var j = m - 1;
+            while (j >= 0 && _movers[_byLeft[j]].Box.LowerBound.X > left)
+            {
+                _byLeft[j + 1] = _byLeft[j];
+                j--;
+            }
+            _byLeft[j + 1] = m;
+        }
+    }
+
+    /// <summary>
+    /// The movers whose boxes overlap <paramref name="box"/>, into <see cref="_near"/> in their gathering order (so
+    /// the pairs come out as a test of every mover would give them); returns how many.
+    /// </summary>
+    private int GatherNear(ref AABB box)
+    {
+        // A mover whose left edge lies further left than this (a unit spare for rounding) cannot reach the box.
+        var from = FirstLeftAtOrAbove(box.LowerBound.X - _widestMover - 1f);
+        var count = 0;
+        for (var k = from; k < _moverCount; k++)
+        {
+            var m = _byLeft[k];
+            ref var mover = ref _movers[m];
+            if (mover.Box.LowerBound.X > box.UpperBound.X)
+                break;
+            if (!AABB.TestOverlap(ref box, ref mover.Box))
+                continue;
+            var j = count - 1;
+            while (j >= 0 && _near[j] > m)
+            {
+                _near[j + 1] = _near[j];
+                j--;
+            }
+            _near[j + 1] = m;
+            count++;
+        }
+        return count;
+    }
+
+    private int FirstLeftAtOrAbove(float x)
+    {
+        int lo = 0, hi = _moverCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (_movers[_byLeft[mid]].Box.LowerBound.X < x)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>One child shape of a dynamic body: its box and pose for this step.</summary>

@@ -77,5 +77,31 @@ public sealed class StillZoneTests
         Assert.Equal(1, logB.Count("TriggerEnter"));
     }
 
+    [Fact]
+    public void AZoneAmongManyMoversHearsExactlyTheOnesItsBoxMeetsInTheOrderTheyCame()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Object("Zone", new Vector2(20f, 0f));
+        PhysicsScene.Box(zone, new Vector2(2f, 2f), trigger: true);
+        var log = zone.AddComponent<ContactLog>();
+        // A row of small movers from far left to far right: only those over the zone (x 19 to 21) touch it.
+        for (var i = 0; i < 40; i++)
+        {
+            var ball = scene.Body($"Ball {i}", new Vector2(i, 0f), gravityScale: 0f);
+            PhysicsScene.Circle(ball.GameObject, 0.3f);
+        }
+        // A long plank whose left end lies far left of every small mover near the zone, but reaches into it.
+        var plank = scene.Body("Plank", new Vector2(9f, 0.5f), gravityScale: 0f);
+        PhysicsScene.Box(plank.GameObject, new Vector2(20.4f, 0.2f));
+        // A ball whose box starts just past the zone's right edge.
+        var past = scene.Body("Past", new Vector2(21.35f, -0.8f), gravityScale: 0f);
+        PhysicsScene.Circle(past.GameObject, 0.3f);
+
+        scene.Steps(1);
+
+        Assert.Equal(["TriggerEnter:Ball 19@1", "TriggerEnter:Ball 20@1", "TriggerEnter:Ball 21@1", "TriggerEnter:Plank@1"],
+            log.Events.Where(e => e.StartsWith("TriggerEnter", StringComparison.Ordinal)));
+    }
+
     private static int Step(string e) => int.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
 }
