@@ -15,7 +15,8 @@ internal sealed class PostEffectPass : IDisposable
 {
     private const string ShaderResource = "Lashfrog.Desktop.Rendering.Shaders.post_effects.fs";
 
-    private readonly List<PostEffect> _effects = new();
+    // Room for a level's effects, so the first one found grows nothing.
+    private readonly List<PostEffect> _effects = new(8);
     private readonly Shader _shader;
     private readonly bool _ready;
     private readonly int _slowLoc, _hurtLoc, _timeLoc, _resolutionLoc;
@@ -62,13 +63,14 @@ internal sealed class PostEffectPass : IDisposable
     }
 
     /// <summary>
-    /// Makes the render texture for the window's size before any effect needs it, and draws through the shader
-    /// once, so the first slow motion of a level does not pay for them in the middle of play.
+    /// Makes the render texture for the window's size before any effect needs it, and sets the shader's values and
+    /// draws through it once, so the first slow motion of a level does not pay for them in the middle of play.
     /// </summary>
     public void Prewarm(int width, int height)
     {
         if (!_ready || !EnsureTarget(width, height))
             return;
+        SetValues(0f);
         Raylib.BeginTextureMode(_target);
         Raylib.BeginShaderMode(_shader);
         Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
@@ -100,14 +102,19 @@ internal sealed class PostEffectPass : IDisposable
     public void Present(float realTime)
     {
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(_shader, _slowLoc, _slow, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _hurtLoc, _hurt, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _timeLoc, realTime, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _resolutionLoc, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
+        SetValues(realTime);
         Raylib.BeginShaderMode(_shader);
         // Render textures come out upside down: a negative source height turns them back.
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+    }
+
+    private void SetValues(float realTime)
+    {
+        Raylib.SetShaderValue(_shader, _slowLoc, _slow, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _hurtLoc, _hurt, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _timeLoc, realTime, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _resolutionLoc, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
     }
 
     public void Dispose()
