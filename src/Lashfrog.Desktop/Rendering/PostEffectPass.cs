@@ -76,6 +76,8 @@ internal sealed class PostEffectPass : IDisposable
         Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+        // One see-through pixel of the capture on the screen: the draw Present makes, made once now.
+        DrawTarget(1, 1, Color.Blank);
     }
 
     public void BeginCapture(int width, int height)
@@ -104,10 +106,13 @@ internal sealed class PostEffectPass : IDisposable
         Raylib.EndTextureMode();
         SetValues(realTime);
         Raylib.BeginShaderMode(_shader);
-        // Render textures come out upside down: a negative source height turns them back.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        DrawTarget(_width, _height, Color.White);
         Raylib.EndShaderMode();
     }
+
+    // Render textures come out upside down: a negative source height turns them back.
+    private void DrawTarget(int width, int height, Color tint) =>
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, tint);
 
     private void SetValues(float realTime)
     {
