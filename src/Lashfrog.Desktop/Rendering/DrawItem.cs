@@ -5,6 +5,9 @@ namespace Lashfrog.Desktop.Rendering;
 /// <summary>One renderer in a camera's draw list, with the keys it is sorted by.</summary>
 internal readonly record struct DrawItem(Renderer Renderer, int SortingOrder, float Z, int Sequence)
 {
+    /// <summary>The screen rows that opaque bands drawn after this item paint over (set once the list is sorted).</summary>
+    public HiddenRows Hidden { get; init; }
+
     /// <summary>By order, then far to near (larger z first), then creation order so equal keys never flicker.</summary>
     public static readonly Comparison<DrawItem> Compare = static (a, b) =>
     {

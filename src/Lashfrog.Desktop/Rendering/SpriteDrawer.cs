@@ -6,7 +6,8 @@ namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>
 /// Draws sprite renderers: one projected quad each, tiled by texture repeat, mirrored by swapping coordinates. A
-/// picture with no transparent pixel drawn at full alpha is drawn with blending off.
+/// picture with no transparent pixel drawn at full alpha is drawn with blending off. An upright quad is cut
+/// round the rows that later opaque bands paint over.
 /// </summary>
 internal sealed class SpriteDrawer : IRendererDrawer
 {
@@ -21,19 +22,15 @@ internal sealed class SpriteDrawer : IRendererDrawer
         _blend = blend;
     }
 
-    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((SpriteRenderer)renderer, view);
+    void IRendererDrawer.Draw(Renderer renderer, in ViewContext view) => Draw((SpriteRenderer)renderer, view, HiddenRows.None);
 
-    public void Draw(SpriteRenderer renderer, in ViewContext view)
+    /// <summary>Draws the sprite but for the rows later opaque bands paint over.</summary>
+    public void Draw(SpriteRenderer renderer, in ViewContext view, HiddenRows hidden)
     {
         var sprite = renderer.sprite;
         if (sprite is null)
             return;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        renderer.GetWorldCorners(corners);
-        var bl = view.Camera.WorldToScreen(corners[0], view.Screen);
-        var br = view.Camera.WorldToScreen(corners[1], view.Screen);
-        var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
-        var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
+        Corners(renderer, view, out var bl, out var br, out var tr, out var tl);
         // Off the screen: nothing to draw, and no texture switch to break the batch for.
         if (OffScreen(bl, br, tr, tl, view.Screen))
             return;
@@ -58,11 +55,19 @@ internal sealed class SpriteDrawer : IRendererDrawer
             _blend.Opaque();
         else
             _blend.Blended();
+        Span<UprightQuad> parts = stackalloc UprightQuad[2];
+        var count = hidden.Cut(new UprightQuad(bl, br, tr, tl, vBottom, vTop), parts);
+        if (count == 0)
+            return;
         TriangleBatch.Begin(texture);
-        TriangleBatch.Quad(
-            bl, br, tr, tl,
-            new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), new Vector2(u0, vTop),
-            c, c, c, c);
+        for (var i = 0; i < count; i++)
+        {
+            var q = parts[i];
+            TriangleBatch.Quad(
+                q.Bl, q.Br, q.Tr, q.Tl,
+                new Vector2(u0, q.VBottom), new Vector2(u1, q.VBottom), new Vector2(u1, q.VTop), new Vector2(u0, q.VTop),
+                c, c, c, c);
+        }
         TriangleBatch.End();
     }
 
@@ -72,18 +77,38 @@ internal sealed class SpriteDrawer : IRendererDrawer
     /// </summary>
     public bool CoversScreen(SpriteRenderer renderer, in ViewContext view)
     {
-        if (renderer.sprite is not { } sprite || renderer.color.ToRaylib().A != 255)
+        if (!IsOpaque(renderer))
             return false;
+        Corners(renderer, view, out var bl, out var br, out var tr, out var tl);
+        return Contains(bl, br, tr, tl, Vector2.Zero) && Contains(bl, br, tr, tl, new Vector2(view.Screen.X, 0f))
+            && Contains(bl, br, tr, tl, view.Screen) && Contains(bl, br, tr, tl, new Vector2(0f, view.Screen.Y));
+    }
+
+    /// <summary>
+    /// The rows hidden from what is drawn before this sprite: <paramref name="hidden"/>, and the rows this sprite
+    /// paints over if it is opaque and spans the screen's width.
+    /// </summary>
+    public HiddenRows HiddenUnder(SpriteRenderer renderer, in ViewContext view, HiddenRows hidden)
+    {
+        if (!IsOpaque(renderer))
+            return hidden;
+        Corners(renderer, view, out var bl, out var br, out var tr, out var tl);
+        return hidden.With(bl, br, tr, tl, view.Screen);
+    }
+
+    /// <summary>Drawn opaque: full alpha over a picture with no transparent pixel, already loaded (the question must not load one).</summary>
+    private bool IsOpaque(SpriteRenderer renderer) =>
+        renderer.sprite is { } sprite && renderer.color.ToRaylib().A == 255
+        && _textures.IsLoadedOpaque(sprite, renderer.drawMode == SpriteDrawMode.Tiled);
+
+    private static void Corners(SpriteRenderer renderer, in ViewContext view, out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         renderer.GetWorldCorners(corners);
-        var bl = view.Camera.WorldToScreen(corners[0], view.Screen);
-        var br = view.Camera.WorldToScreen(corners[1], view.Screen);
-        var tr = view.Camera.WorldToScreen(corners[2], view.Screen);
-        var tl = view.Camera.WorldToScreen(corners[3], view.Screen);
-        if (!Contains(bl, br, tr, tl, Vector2.Zero) || !Contains(bl, br, tr, tl, new Vector2(view.Screen.X, 0f))
-            || !Contains(bl, br, tr, tl, view.Screen) || !Contains(bl, br, tr, tl, new Vector2(0f, view.Screen.Y)))
-            return false;
-        return _textures.IsLoadedOpaque(sprite, renderer.drawMode == SpriteDrawMode.Tiled);
+        bl = view.Camera.WorldToScreen(corners[0], view.Screen);
+        br = view.Camera.WorldToScreen(corners[1], view.Screen);
+        tr = view.Camera.WorldToScreen(corners[2], view.Screen);
+        tl = view.Camera.WorldToScreen(corners[3], view.Screen);
     }
 
     /// <summary>True when <paramref name="p"/> lies inside (or on) the convex quad a-b-c-d, in either winding.</summary>

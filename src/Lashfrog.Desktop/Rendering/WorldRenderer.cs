@@ -9,7 +9,8 @@ namespace Lashfrog.Desktop.Rendering;
 /// Draws the world: every camera in depth order, each clearing to its background (if it does) and drawing the
 /// renderers on its layers in sorting order, each by the drawer its type has in the drawer table. Lists are kept between frames, so a steady frame allocates nothing.
 /// The last sprite drawn opaque over the whole screen (a level's sky) hides all before it: the clear, earlier
-/// cameras and the renderers below it are left out, so a software renderer fills the screen once less.
+/// cameras and the renderers below it are left out, so a software renderer fills the screen once less. An opaque
+/// band across the screen (a hill layer's base) hides its rows: sprites before it are cut to the rows still seen.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -41,6 +42,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose() => _particles.Dispose();
 
+    /// <summary>What drawing makes on first use, made before play needs it (see <see cref="ParticleDrawer.Prewarm"/>).</summary>
+    public void Prewarm() => _particles.Prewarm();
+
     public TextDrawer Texts => _texts;
 
     /// <summary>Renderers drawn by the last frame, over all cameras.</summary>
@@ -65,19 +69,25 @@ internal sealed class WorldRenderer : IDisposable
         main.ScreenSize = screen;
         _textures.PixelsPerUnit = main.PixelsPerUnit(0f, height);
 
+        // Room for every renderer of the scene as soon as it loads, so one switched on in play grows no list.
+        var room = _textures.SceneRendererCount;
+        _renderers.EnsureCapacity(room);
         _renderers.Clear();
         runtime.FindComponents(_renderers);
         Rlgl.DisableBackfaceCulling();
         while (_items.Count < _cameras.Count)
-            _items.Add(new List<DrawItem>());
+            _items.Add(new List<DrawItem>(room));
+        for (var c = 0; c < _cameras.Count; c++)
+            _items[c].EnsureCapacity(room);
         // From the top camera down, the first opaque cover found is where drawing starts.
         int firstCamera = 0, firstItem = -1;
+        var hidden = HiddenRows.None;
         for (var c = _cameras.Count - 1; c >= 0 && firstItem < 0; c--)
         {
             var camera = _cameras[c];
             camera.ScreenSize = screen;
             Collect(camera, _items[c]);
-            firstItem = FindCover(_items[c], new ViewContext(camera, screen, runtime.Time.Time));
+            firstItem = FindCover(_items[c], new ViewContext(camera, screen, runtime.Time.Time), ref hidden);
             if (firstItem >= 0)
                 firstCamera = c;
         }
@@ -100,7 +110,7 @@ internal sealed class WorldRenderer : IDisposable
             }
             var view = new ViewContext(camera, screen, runtime.Time.Time);
             for (var i = from; i < items.Count; i++)
-                DrawOne(items[i].Renderer, view);
+                DrawOne(items[i], view);
             drawn += items.Count - from;
         }
         _blend.Blended();
@@ -109,12 +119,24 @@ internal sealed class WorldRenderer : IDisposable
         LastDrawCount = drawn;
     }
 
-    /// <summary>The index of the last sprite that covers the screen opaquely, or -1.</summary>
-    private int FindCover(List<DrawItem> items, in ViewContext view)
+    /// <summary>
+    /// The index of the last sprite that covers the screen opaquely (alone or with the opaque bands after it), or
+    /// -1; each item after it is given the rows the opaque bands after it paint over. <paramref name="hidden"/>
+    /// comes in as what later cameras hide and goes out as what this one hides from the cameras before it.
+    /// </summary>
+    private int FindCover(List<DrawItem> items, in ViewContext view, ref HiddenRows hidden)
     {
         for (var i = items.Count - 1; i >= 0; i--)
-            if (items[i].Renderer is SpriteRenderer sprite && _sprites.CoversScreen(sprite, view))
+        {
+            items[i] = items[i] with { Hidden = hidden };
+            if (items[i].Renderer is not SpriteRenderer sprite)
+                continue;
+            if (_sprites.CoversScreen(sprite, view))
                 return i;
+            hidden = _sprites.HiddenUnder(sprite, view, hidden);
+            if (hidden.CoversAll(view.Screen))
+                return i;
+        }
         return -1;
     }
 
@@ -134,12 +156,16 @@ internal sealed class WorldRenderer : IDisposable
         items.Sort(DrawItem.Compare);
     }
 
-    private void DrawOne(Renderer renderer, in ViewContext view)
+    private void DrawOne(in DrawItem item, in ViewContext view)
     {
         // Only sprites know whether their picture is opaque; everything else blends.
-        if (renderer is not SpriteRenderer)
-            _blend.Blended();
-        _drawers.For(renderer)?.Draw(renderer, view);
+        if (item.Renderer is SpriteRenderer sprite)
+        {
+            _sprites.Draw(sprite, view, item.Hidden);
+            return;
+        }
+        _blend.Blended();
+        _drawers.For(item.Renderer)?.Draw(item.Renderer, view);
     }
 
     private static void SortByDepth(List<Camera> cameras)

@@ -42,6 +42,9 @@ public abstract class Collider : Component
 
     internal Body? SpareFixtureBody { get; set; }
 
+    /// <summary>The colliders this one makes no solid contact with (<see cref="PhysicsWorld.IgnoreCollision"/>); null until there is one.</summary>
+    internal List<Collider>? Ignored { get; set; }
+
     internal Vector2 SparePosition;
     internal float SpareRotation;
     internal Vector2 SpareScale;
@@ -149,7 +152,11 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => Physics.DetachCollider(this);
 
-    protected internal override void OnDestroyed() => Physics.DetachCollider(this);
+    protected internal override void OnDestroyed()
+    {
+        Physics.DetachCollider(this);
+        PhysicsWorld.ForgetIgnores(this);
+    }
 
     protected internal override void OnLayerChanged()
     {

@@ -130,6 +130,8 @@ internal sealed class KinematicContactFinder : BroadPhaseFinder
         var trigger = self.IsSensor || other.IsSensor;
         if (!trigger && !_body.FullKinematicContacts && otherRigid is not { BodyType: RigidBodyType.Kinematic, FullKinematicContacts: true })
             return;
+        if (!trigger && Physics.IsCollisionIgnored(selfCollider, otherCollider))
+            return;
         if ((self.CollidesWith & other.CollisionCategories) == 0 || (self.CollisionCategories & other.CollidesWith) == 0)
             return;
 

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
         _world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         _world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         // Trigger overlaps are found by the contact tracker; Aether's own sensor contacts allocate at every step.
-        _world.ContactManager.ContactFilter = TriggerFinder.SolidPairsOnly;
+        _world.ContactManager.ContactFilter = MakesContact;
         _ground = _world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         _contacts = new ContactTracker(this, _overlap);
         PrepareQueries();

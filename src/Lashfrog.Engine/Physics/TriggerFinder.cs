@@ -37,9 +37,6 @@ internal sealed class TriggerFinder : BroadPhaseFinder
     {
     }
 
-    /// <summary>Aether's contact filter: no contact where a sensor takes part.</summary>
-    public static bool SolidPairsOnly(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
-
     public void Find(ContactTracker tracker)
     {
         var colliders = Physics.SimulatedColliders;

@@ -12,7 +12,7 @@ public sealed class FixtureRun : IDisposable
 
     private readonly string _folder;
 
-    public FixtureRun(string display, string? postEffect = null)
+    public FixtureRun(string display, string? mode = null)
     {
         _folder = Path.Combine(Path.GetTempPath(), "lashfrog-window-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(_folder, "content");
@@ -21,10 +21,14 @@ public sealed class FixtureRun : IDisposable
         File.WriteAllText(Path.Combine(content, "scenes", "build.json"), "{ \"scenes\": [] }");
         File.WriteAllText(Path.Combine(content, "sprites", "white.svg"),
             "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect width=\"10\" height=\"10\" fill=\"#ffffff\"/></svg>");
+        File.WriteAllText(Path.Combine(content, "sprites", "gradient.svg"),
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 40\"><defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\">"
+            + "<stop offset=\"0\" stop-color=\"#ff0000\"/><stop offset=\"1\" stop-color=\"#0000ff\"/></linearGradient></defs>"
+            + "<rect width=\"10\" height=\"40\" fill=\"url(#g)\"/></svg>");
         ScreenshotPath = Path.Combine(_folder, "shots", "frame.png");
-        var args = postEffect is null
+        var args = mode is null
             ? new[] { content, ScreenshotPath }
-            : new[] { content, ScreenshotPath, postEffect };
+            : new[] { content, ScreenshotPath, mode };
         Result = ChildProcess.Run("Lashfrog.WindowFixture.dll", display, args);
         Assert.True(Result.ExitCode == 0, $"fixture exited {Result.ExitCode}: {Result.StandardError}");
         Picture = Screenshot.Load(ScreenshotPath);

@@ -108,4 +108,67 @@ public sealed class VineTests
         Assert.True(MathF.Abs(heldBody.Position.X - restX) > 0.05f, "the frog's weight should pull the vine");
         Assert.True(Vector2.Distance(rig.FrogPosition, heldBody.Position) < 7f);
     }
+
+    /// <summary>A vine of 7 hung from the underside of a bough (a fixed block) at (3, 8), left alone until it sleeps.</summary>
+    private static (GameRig Rig, Vine Vine) VineAsleepUnderABough()
+    {
+        var rig = GameRig.Play();
+        rig.Block("Bough", new Vector2(3f, 8.5f), new Vector2(4f, 1f));
+        var vine = VineAt(rig, new Vector2(3f, 8f), 7, 0.6f);
+        rig.Frame();
+        // The frog waits out of the way, so only the vine is left to come to rest.
+        rig.FrogBody.BodyType = RigidBodyType.Static;
+        rig.FrogBody.Position = new Vector2(-6f, 0f);
+        rig.FramesUntil(() => Sections(vine).All(IsAsleep), 10 * 60);
+        return (rig, vine);
+    }
+
+    private static bool IsAsleep(GameObject section) => section.GetComponent<RigidBody>()!.IsSleeping;
+
+    [Fact]
+    public void A_vine_left_alone_under_its_bough_comes_to_rest_and_sleeps_hanging_straight()
+    {
+        var (_, vine) = VineAsleepUnderABough();
+
+        var sections = Sections(vine);
+        Assert.All(sections, s => Assert.True(IsAsleep(s), $"{s.Name} is still awake after 10 s"));
+        // It sleeps where it hangs: straight down from its top, not stuck askew.
+        for (var i = 0; i < sections.Count; i++)
+            Assert.Equal(3f, sections[i].Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_sleeping_vine_wakes_and_swings_when_the_tongue_sticks_to_it()
+    {
+        var (rig, vine) = VineAsleepUnderABough();
+        rig.FrogBody.BodyType = RigidBodyType.Dynamic;
+        rig.FrogBody.Position = Vector2.Zero;
+        rig.FrogBody.Velocity = Vector2.Zero;
+        rig.Tap(Vector2.Normalize(new Vector2(3f, 5f)), frames: 3);
+        rig.FramesUntil(() => rig.Frog.state is FrogState.Hold or FrogState.Pull, 60);
+        Assert.Same(vine.GameObject, rig.Frog.holdObj?.Parent);
+        var bottom = Sections(vine)[^1];
+        var restX = bottom.Transform.Position.X;
+
+        rig.Seconds(1f);
+        Assert.All(Sections(vine), s => Assert.False(IsAsleep(s), $"{s.Name} slept through the tongue's pull"));
+        Assert.True(MathF.Abs(bottom.Transform.Position.X - restX) > 0.05f, "the frog's weight should swing the vine");
+    }
+
+    [Fact]
+    public void A_sleeping_vine_wakes_and_swings_when_the_frog_flies_into_it()
+    {
+        var (rig, vine) = VineAsleepUnderABough();
+        var bottom = Sections(vine)[^1];
+        var restX = bottom.Transform.Position.X;
+        // The frog flies across the vine's lower half, from the left.
+        rig.FrogBody.BodyType = RigidBodyType.Dynamic;
+        rig.FrogBody.GravityScale = 0f;
+        rig.FrogBody.Position = new Vector2(1f, 5f);
+        rig.FrogBody.Velocity = new Vector2(8f, 0f);
+
+        rig.Seconds(0.5f);
+        Assert.All(Sections(vine), s => Assert.False(IsAsleep(s), $"{s.Name} slept through the frog's knock"));
+        Assert.True(bottom.Transform.Position.X - restX > 0.05f, "the knock should swing the vine away from the frog");
+    }
 }

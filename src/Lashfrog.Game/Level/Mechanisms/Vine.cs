@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lashfrog.Engine.Core;
+using Lashfrog.Engine.Mathematics;
 using Lashfrog.Engine.Physics;
 using Lashfrog.Engine.Rendering;
 
@@ -10,9 +11,14 @@ namespace Lashfrog.Game.Level.Mechanisms;
 /// sections, each hanging from the one above, and every frame a line is drawn through the chain so it reads as
 /// one vine swinging under physics. The tongue sticks to any section. The vine's children are, in order,
 /// <see cref="start"/>, <see cref="section"/>, then the clones; the line relies on that order.
+/// The first section makes no contact with the solid its top is hung from: pinned against it, it would tremble
+/// there for ever, and a vine that trembles never comes to rest (and sleep) in the physics.
 /// </summary>
 public sealed class Vine : Component
 {
+    /// <summary>How near the vine's top a solid counts as the one it is hung from.</summary>
+    public const float HangReach = 0.05f;
+
     public int length = 5;
     public float sectionLength = 0.5f;
     [NotAuthored] public LineRenderer? lineRenderer;
@@ -53,6 +59,7 @@ public sealed class Vine : Component
             if (_line.Length > 1)
                 lineRenderer.SetPosition(1, new Vector3(0f, sectionLength, 0f));
         }
+        LetGoOfHang(start.Transform.Position, section);
         if (length < 2)
             return;
         var above = section.GetComponent<RigidBody>();
@@ -74,6 +81,18 @@ public sealed class Vine : Component
             }
             above = clone.GetComponent<RigidBody>();
         }
+    }
+
+    /// <summary>The first section passes through the solids at the vine's top, so it hangs free of them.</summary>
+    private void LetGoOfHang(Vector3 top, GameObject first)
+    {
+        if (first.GetComponent<Collider>() is not { } own)
+            return;
+        var near = new List<Collider>();
+        Physics.OverlapCircle(new Vector2(top.X, top.Y), HangReach, LayerMask.All, near);
+        foreach (var solid in near)
+            if (!solid.IsTrigger && !solid.Transform.IsChildOf(Transform))
+                Physics.IgnoreCollision(own, solid);
     }
 
     protected override void OnFrame() => SetVineLine();
