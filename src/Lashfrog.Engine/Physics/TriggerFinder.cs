@@ -27,7 +27,11 @@ internal sealed class TriggerFinder : BroadPhaseFinder
     private AABB _moverBounds;
     // The movers in the order of their boxes' left edges, and the widest box: a zone looks only at the movers
     // whose left edge lies within that width of its own box, then tests them in their own order.
+    // The order is kept from step to step: the movers seldom pass each other, so sorting it again is a short walk.
     private int[] _byLeft = new int[512];
+    private float[] _lefts = new float[512];
+    private int _sortedCount = -1;
+    private bool _sorted;
     private float _widestMover;
     private int[] _near = new int[512];
     private Collider _collider = null!;
@@ -167,6 +171,7 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                         {
                             Array.Resize(ref _movers, _movers.Length * 2);
                             Array.Resize(ref _byLeft, _movers.Length);
+                            Array.Resize(ref _lefts, _movers.Length);
                             Array.Resize(ref _near, _movers.Length);
                         }
                         ref var mover = ref _movers[_moverCount++];
@@ -184,23 +189,35 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                 }
             }
         }
-        SortByLeft();
+        _sorted = false;
     }
 
+    /// <summary>Sorts the movers by their boxes' left edges, starting from last step's order; done once a step, when a zone first needs it.</summary>
     private void SortByLeft()
     {
-        _widestMover = 0f;
-        for (var m = 0; m < _moverCount; m++)
+        _sorted = true;
+        if (_moverCount != _sortedCount)
         {
-            _widestMover = MathF.Max(_widestMover, _movers[m].Box.UpperBound.X - _movers[m].Box.LowerBound.X);
-            // Insertion sort: the movers of one step are few and mostly in last step's order.
-            var left = _movers[m].Box.LowerBound.X;
-            var j = m - 1;
-            while (j >= 0 && _movers[_byLeft[j]].Box.LowerBound.X > left)
+            for (var m = 0; m < _moverCount; m++)
+                _byLeft[m] = m;
+            _sortedCount = _moverCount;
+        }
+        _widestMover = 0f;
+        for (var k = 0; k < _moverCount; k++)
+        {
+            var m = _byLeft[k];
+            ref var box = ref _movers[m].Box;
+            _widestMover = MathF.Max(_widestMover, box.UpperBound.X - box.LowerBound.X);
+            // Insertion sort: few movers change places from one step to the next.
+            var left = box.LowerBound.X;
+            var j = k - 1;
+            while (j >= 0 && _lefts[j] > left)
             {
+                _lefts[j + 1] = _lefts[j];
                 _byLeft[j + 1] = _byLeft[j];
                 j--;
             }
+            _lefts[j + 1] = left;
             _byLeft[j + 1] = m;
         }
     }
@@ -211,15 +228,17 @@ internal sealed class TriggerFinder : BroadPhaseFinder
     /// </summary>
     private int GatherNear(ref AABB box)
     {
+        if (!_sorted)
+            SortByLeft();
         // A mover whose left edge lies further left than this (a unit spare for rounding) cannot reach the box.
         var from = FirstLeftAtOrAbove(box.LowerBound.X - _widestMover - 1f);
         var count = 0;
         for (var k = from; k < _moverCount; k++)
         {
+            if (_lefts[k] > box.UpperBound.X)
+                break;
             var m = _byLeft[k];
             ref var mover = ref _movers[m];
-            if (mover.Box.LowerBound.X > box.UpperBound.X)
-                break;
             if (!AABB.TestOverlap(ref box, ref mover.Box))
                 continue;
             var j = count - 1;
@@ -240,7 +259,7 @@ internal sealed class TriggerFinder : BroadPhaseFinder
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            if (_movers[_byLeft[mid]].Box.LowerBound.X < x)
+            if (_lefts[mid] < x)
                 lo = mid + 1;
             else
                 hi = mid;
