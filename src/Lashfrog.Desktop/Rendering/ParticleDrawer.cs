@@ -56,6 +56,20 @@ internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>
+    /// Makes the dot and goes once through the blending calls a draw makes, at start-up rather than at the first
+    /// effect of a level (the frog's birth), in play.
+    /// </summary>
+    public void Prewarm()
+    {
+        if (_dot.Id != 0)
+            return;
+        Dot();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.EndBlendMode();
+    }
+
     public void Dispose()
     {
         if (_dot.Id != 0)

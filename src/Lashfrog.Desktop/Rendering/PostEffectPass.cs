@@ -15,7 +15,8 @@ internal sealed class PostEffectPass : IDisposable
 {
     private const string ShaderResource = "Lashfrog.Desktop.Rendering.Shaders.post_effects.fs";
 
-    private readonly List<PostEffect> _effects = new();
+    // Room for a level's effects, so the first one found grows nothing.
+    private readonly List<PostEffect> _effects = new(8);
     private readonly Shader _shader;
     private readonly bool _ready;
     private readonly int _slowLoc, _hurtLoc, _timeLoc, _resolutionLoc;
@@ -62,18 +63,21 @@ internal sealed class PostEffectPass : IDisposable
     }
 
     /// <summary>
-    /// Makes the render texture for the window's size before any effect needs it, and draws through the shader
-    /// once, so the first slow motion of a level does not pay for them in the middle of play.
+    /// Makes the render texture for the window's size before any effect needs it, and sets the shader's values and
+    /// draws through it once, so the first slow motion of a level does not pay for them in the middle of play.
     /// </summary>
     public void Prewarm(int width, int height)
     {
         if (!_ready || !EnsureTarget(width, height))
             return;
+        SetValues(0f);
         Raylib.BeginTextureMode(_target);
         Raylib.BeginShaderMode(_shader);
         Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+        // One see-through pixel of the capture on the screen: the draw Present makes, made once now.
+        DrawTarget(1, 1, Color.Blank);
     }
 
     public void BeginCapture(int width, int height)
@@ -100,14 +104,22 @@ internal sealed class PostEffectPass : IDisposable
     public void Present(float realTime)
     {
         Raylib.EndTextureMode();
+        SetValues(realTime);
+        Raylib.BeginShaderMode(_shader);
+        DrawTarget(_width, _height, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    // Render textures come out upside down: a negative source height turns them back.
+    private void DrawTarget(int width, int height, Color tint) =>
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, tint);
+
+    private void SetValues(float realTime)
+    {
         Raylib.SetShaderValue(_shader, _slowLoc, _slow, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _hurtLoc, _hurt, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _timeLoc, realTime, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _resolutionLoc, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_shader);
-        // Render textures come out upside down: a negative source height turns them back.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
-        Raylib.EndShaderMode();
     }
 
     public void Dispose()

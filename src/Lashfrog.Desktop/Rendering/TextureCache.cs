@@ -131,6 +131,9 @@ internal sealed class TextureCache : IDisposable
         return entry.Valid;
     }
 
+    /// <summary>The renderers, shown or not, when the last scene loaded: as many as a frame may draw.</summary>
+    public int SceneRendererCount { get; private set; }
+
     private void OnSceneLoaded(Scene scene)
     {
         _sweepAfterFrame = _runtime.Time.FrameCount;
@@ -149,6 +152,7 @@ internal sealed class TextureCache : IDisposable
             PixelsPerUnit = main.PixelsPerUnit(0f, Raylib.GetScreenHeight());
         _sceneRenderers.Clear();
         _runtime.FindAllComponents(_sceneRenderers);
+        SceneRendererCount = _sceneRenderers.Count;
         CollectShownHeights(_sceneRenderers, main, _shownHeights);
         RasteriseAhead();
         var made = 0;

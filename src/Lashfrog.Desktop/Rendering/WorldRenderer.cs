@@ -42,6 +42,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose() => _particles.Dispose();
 
+    /// <summary>What drawing makes on first use, made before play needs it (see <see cref="ParticleDrawer.Prewarm"/>).</summary>
+    public void Prewarm() => _particles.Prewarm();
+
     public TextDrawer Texts => _texts;
 
     /// <summary>Renderers drawn by the last frame, over all cameras.</summary>
@@ -66,11 +69,16 @@ internal sealed class WorldRenderer : IDisposable
         main.ScreenSize = screen;
         _textures.PixelsPerUnit = main.PixelsPerUnit(0f, height);
 
+        // Room for every renderer of the scene as soon as it loads, so one switched on in play grows no list.
+        var room = _textures.SceneRendererCount;
+        _renderers.EnsureCapacity(room);
         _renderers.Clear();
         runtime.FindComponents(_renderers);
         Rlgl.DisableBackfaceCulling();
         while (_items.Count < _cameras.Count)
-            _items.Add(new List<DrawItem>());
+            _items.Add(new List<DrawItem>(room));
+        for (var c = 0; c < _cameras.Count; c++)
+            _items[c].EnsureCapacity(room);
         // From the top camera down, the first opaque cover found is where drawing starts.
         int firstCamera = 0, firstItem = -1;
         var hidden = HiddenRows.None;

@@ -27,8 +27,14 @@ public sealed class FontLibrary : IDisposable
     private readonly Runtime _runtime;
     private readonly SortedSet<int> _codepoints = new();
     private readonly Dictionary<int, float> _advances = new();
-    private readonly Dictionary<string, TextLayout> _layouts = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _checked = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TextLayout> _layouts = new(MaxCachedLayouts, StringComparer.Ordinal);
+    private readonly HashSet<string> _checked = new(MaxCachedLayouts + 2, StringComparer.Ordinal);
+
+    // The layouts of the strings drawn lately, in slots made at start-up and used again in turn: a new string (a
+    // running timer's) is laid out in the oldest slot's buffers, not in new ones.
+    private readonly TextLayout[] _slots = new TextLayout[MaxCachedLayouts];
+    private readonly string?[] _slotTexts = new string?[MaxCachedLayouts];
+    private int _nextSlot;
     private Font _font;
     private bool _built;
     private bool _owned;
@@ -44,6 +50,8 @@ public sealed class FontLibrary : IDisposable
             _codepoints.Add(c);
         foreach (var c in Punctuation)
             _codepoints.Add(c);
+        for (var i = 0; i < _slots.Length; i++)
+            _slots[i] = new TextLayout();
     }
 
     /// <summary>The merged font (Raylib's default font if the files could not be loaded, which is logged).</summary>
@@ -83,9 +91,13 @@ public sealed class FontLibrary : IDisposable
             Rebuild();
         if (_layouts.TryGetValue(text, out var layout))
             return layout;
-        if (_layouts.Count >= MaxCachedLayouts)
-            _layouts.Clear();
-        layout = BuildLayout(text);
+        var slot = _nextSlot;
+        _nextSlot = (slot + 1) % _slots.Length;
+        if (_slotTexts[slot] is { } old)
+            _layouts.Remove(old);
+        layout = _slots[slot];
+        BuildLayout(text, layout);
+        _slotTexts[slot] = text;
         _layouts[text] = layout;
         return layout;
     }
@@ -112,10 +124,9 @@ public sealed class FontLibrary : IDisposable
             ? char.ConvertToUtf32(text[i], text[++i])
             : text[i];
 
-    private TextLayout BuildLayout(string text)
+    private void BuildLayout(string text, TextLayout layout)
     {
-        var codepoints = new List<int>(text.Length);
-        var lines = new List<(int, int, float)>();
+        layout.Clear();
         var start = 0;
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
@@ -123,16 +134,15 @@ public sealed class FontLibrary : IDisposable
             var cp = NextCodepoint(text, ref i);
             if (cp == '\n')
             {
-                lines.Add((start, codepoints.Count - start, width));
-                start = codepoints.Count;
+                layout.AddLine(start, layout.CodepointCount - start, width);
+                start = layout.CodepointCount;
                 width = 0f;
                 continue;
             }
-            codepoints.Add(cp);
+            layout.AddCodepoint(cp);
             width += _advances.TryGetValue(cp, out var a) ? a : _advances.GetValueOrDefault('?', BaseSize * 0.5f);
         }
-        lines.Add((start, codepoints.Count - start, width));
-        return new TextLayout(codepoints.ToArray(), lines.ToArray());
+        layout.AddLine(start, layout.CodepointCount - start, width);
     }
 
     private void Rebuild()
@@ -154,6 +164,8 @@ public sealed class FontLibrary : IDisposable
         Rlgl.DrawRenderBatchActive();
         Unload();
         _layouts.Clear();
+        Array.Clear(_slotTexts);
+        _nextSlot = 0;
         if (!TryBuild(out var font, out var error))
         {
             _runtime.Log.Error($"Fonts '{LatinFontPath}' and '{CjkFontPath}' could not be loaded: {error}. Text uses the built-in font, without CJK.");

@@ -38,6 +38,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         _post.Prewarm(width, height);
+        _world.Prewarm();
         var post = _post.Prepare(runtime);
         if (post)
             _post.BeginCapture(width, height);

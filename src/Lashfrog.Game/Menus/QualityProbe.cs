@@ -27,6 +27,10 @@ public sealed class QualityProbe
 
     public GraphicsQuality Choice { get; private set; } = GraphicsQuality.High;
 
+    // Sorting once now makes the runtime's sorter of floats, which it makes on first use: the frame that decides
+    // then makes nothing.
+    public QualityProbe() => Array.Sort(_samples);
+
     /// <summary>Takes one frame's time; true in the frame the probe decides.</summary>
     public bool Observe(float milliseconds)
     {

@@ -14,20 +14,17 @@ internal static class ContentDocument
         MaxDepth = 64,
     };
 
-    public static JsonDocument? Open(FileContext ctx)
+    /// <summary>The file parsed; disposing it gives back the buffer it was read into.</summary>
+    public static ContentJson? Open(FileContext ctx)
     {
         if (ctx.Bytes is { } given)
-            return Parse(ctx, given, ctx.Length);
+            return Parse(ctx, given, ctx.Length, owned: false);
         if (!Read(ctx, out var bytes, out var length))
             return null;
-        try
-        {
-            return Parse(ctx, bytes, length);
-        }
-        finally
-        {
+        var json = Parse(ctx, bytes, length, owned: true);
+        if (json is null)
             ArrayPool<byte>.Shared.Return(bytes);
-        }
+        return json;
     }
 
     /// <summary>
@@ -70,13 +67,18 @@ internal static class ContentDocument
         }
     }
 
-    private static JsonDocument? Parse(FileContext ctx, byte[] bytes, int length)
+    private static ContentJson? Parse(FileContext ctx, byte[] bytes, int length, bool owned)
     {
         try
         {
-            return IsPlainUtf8(bytes.AsSpan(0, length))
-                ? JsonDocument.Parse(new MemoryStream(bytes, 0, length, writable: false), Options)
-                : JsonDocument.Parse(ReadText(bytes, length), Options);
+            // Parsed where it lies: the document reads from the buffer until it is disposed. A UTF-8 byte order
+            // mark is skipped as the text reader skipped it; a file that is not UTF-8 (another mark, bytes that
+            // decode to replacement characters) is read as text, as it always was.
+            var span = bytes.AsSpan(0, length);
+            var start = span.StartsWith("\uFEFF"u8) ? 3 : 0;
+            return Utf8.IsValid(span[start..])
+                ? new ContentJson(JsonDocument.Parse(bytes.AsMemory(start, length - start), Options), owned ? bytes : null)
+                : new ContentJson(JsonDocument.Parse(ReadText(bytes, length), Options), owned ? bytes : null);
         }
         catch (JsonException e)
         {
@@ -107,17 +109,25 @@ internal static class ContentDocument
         }
     }
 
-    /// <summary>
-    /// True when the file is valid UTF-8 (after a UTF-8 byte order mark, which the parser skips as the text
-    /// reader did): its bytes are then the very bytes the text would give. Anything else (another byte order
-    /// mark, bytes that decode to replacement characters) is read as text, as it always was.
-    /// </summary>
-    private static bool IsPlainUtf8(ReadOnlySpan<byte> bytes) =>
-        Utf8.IsValid(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
-
     private static string ReadText(byte[] bytes, int length)
     {
         using var reader = new StreamReader(new MemoryStream(bytes, 0, length, writable: false), detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+}
+
+/// <summary>A parsed content file and the pooled buffer it was read into, given back when it is disposed.</summary>
+internal sealed class ContentJson(JsonDocument document, byte[]? rented) : IDisposable
+{
+    private byte[]? _rented = rented;
+
+    public JsonElement RootElement => document.RootElement;
+
+    public void Dispose()
+    {
+        document.Dispose();
+        if (_rented is not null)
+            ArrayPool<byte>.Shared.Return(_rented);
+        _rented = null;
     }
 }
