@@ -119,24 +119,6 @@ public sealed class SceneManager
         return op;
     }
 
-    /// <summary>
-    /// Starts reading and checking a scene on a worker thread, for a load of it that will be asked for soon (a
-    /// level chosen while its transition plays): the load then finds it read. Nothing else changes; a scene that is
-    /// missing or broken is reported by its load as ever.
-    /// </summary>
-    public void Prepare(string name)
-    {
-        if (Loader is not Content.JsonSceneLoader loader)
-            return;
-        if (_files.TryGetValue(name, out var file))
-            LastPreparation = loader.PrepareAhead(_runtime, file, Path.GetFullPath(file));
-        else if (IndexOf(name) is var index and >= 0)
-            LastPreparation = loader.PrepareAhead(_runtime, _buildPaths[index], null);
-    }
-
-    /// <summary>The last reading ahead that <see cref="Prepare"/> started (tests wait for it).</summary>
-    internal Task? LastPreparation { get; private set; }
-
     /// <summary>Loads a scene now (the first scene at start-up, tests). False when it is missing or broken.</summary>
     public bool LoadSceneImmediate(string name)
     {

@@ -40,8 +40,6 @@ public sealed partial class GamePlay
         }
         menuBusy = true;
         var previousLevel = currentLevel;
-        // Read while the cut closes, so the load after it only builds.
-        Scenes.Prepare(_levelName);
         PlayCut(Clip_RightIn);
         currentLevel = level;
         yield return Wait.Seconds(LoadCloseSeconds);

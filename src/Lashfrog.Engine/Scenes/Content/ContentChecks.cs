@@ -106,41 +106,38 @@ internal static class ContentChecks
         var what = polygon ? "a polygon collider" : "an edge collider";
         if (!CheckCount(ctx, e, path, polygon ? 3 : 2, MaxColliderPoints, what))
             return false;
-        var points = new List<Vector2>(e.GetArrayLength());
+        // One pass over the points, keeping none: whether all are one point, and the outline's area and extent.
+        var count = 0;
+        Vector2 first = default, previous = default, min = default, max = default;
+        var allSame = true;
+        var doubleArea = 0f;
         foreach (var item in e.EnumerateArray())
         {
             if (!JsonValues.TryVector2(item, out var point, out _))
                 return true; // The reader reports the bad point itself.
-            points.Add(point);
+            if (count == 0)
+                first = min = max = point;
+            else
+            {
+                allSame &= point == first;
+                doubleArea += previous.X * point.Y - point.X * previous.Y;
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+            previous = point;
+            count++;
         }
-        if (points.All(p => p == points[0]))
+        doubleArea += previous.X * first.Y - first.X * previous.Y;
+        if (allSame)
         {
-            ctx.Error(path, $"all {points.Count} points are the same point; {what} needs a length{(polygon ? " and an area" : "")}");
+            ctx.Error(path, $"all {count} points are the same point; {what} needs a length{(polygon ? " and an area" : "")}");
             return false;
         }
-        if (polygon && IsFlat(points))
+        if (polygon && MathF.Abs(doubleArea) <= FlatnessTolerance * (max - min).LengthSquared())
         {
-            ctx.Error(path, $"the {points.Count} points lie on one line; a polygon collider needs an area");
+            ctx.Error(path, $"the {count} points lie on one line; a polygon collider needs an area");
             return false;
         }
         return true;
-    }
-
-    /// <summary>True when the outline encloses (almost) no area for its size.</summary>
-    private static bool IsFlat(List<Vector2> points)
-    {
-        var doubleArea = 0f;
-        var min = points[0];
-        var max = points[0];
-        for (var i = 0; i < points.Count; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Count];
-            doubleArea += a.X * b.Y - b.X * a.Y;
-            min = Vector2.Min(min, a);
-            max = Vector2.Max(max, a);
-        }
-        var extent = (max - min).LengthSquared();
-        return MathF.Abs(doubleArea) <= FlatnessTolerance * extent;
     }
 }

@@ -35,11 +35,8 @@ internal sealed class FileContext
 
     public int Length { get; init; }
 
-    /// <summary>Where the reading's warnings go, in order, to be logged when it is over; null logs them at once.</summary>
-    public List<WarningLine>? Warnings { get; init; }
-
-    /// <summary>A scene file's warnings are its own, logged at each load of it; a template's once.</summary>
-    public bool IsScene { get; init; }
+    /// <summary>The warnings this file's reading logged, in order.</summary>
+    public List<string> Warnings { get; } = new();
 
     /// <summary>The file's root objects, in file order.</summary>
     public List<ObjectPlan> Roots { get; } = new();
@@ -81,9 +78,7 @@ internal sealed class FileContext
     public void Warn(JsonPath jsonPath, string reason)
     {
         var line = $"warning: {File}: {jsonPath}: {reason}";
-        if (Warnings is { } kept)
-            kept.Add(new WarningLine(line, IsScene));
-        else
-            Runtime.Log.Info(line);
+        Warnings.Add(line);
+        Runtime.Log.Info(line);
     }
 }

@@ -11,11 +11,12 @@ internal static class SceneFileReader
     /// <summary>The scene's root objects; errors, if any, are in <paramref name="errors"/>.</summary>
     /// <param name="outsidePath">The file's own place when it lies outside the content folder; <paramref name="path"/> then only names it.</param>
     /// <param name="bytes">The file's bytes when the caller has read them (the first <paramref name="length"/>).</param>
-    /// <param name="warnings">Where its warnings go, in order.</param>
+    /// <param name="warnings">The warnings its reading logged.</param>
     public static List<ObjectPlan> Read(Runtime runtime, string path, ContentErrors errors, string? outsidePath, byte[]? bytes, int length,
-        List<WarningLine> warnings)
+        out List<string> warnings)
     {
-        var ctx = new FileContext(runtime, path, errors) { OutsidePath = outsidePath, Bytes = bytes, Length = length, Warnings = warnings, IsScene = true };
+        var ctx = new FileContext(runtime, path, errors) { OutsidePath = outsidePath, Bytes = bytes, Length = length };
+        warnings = ctx.Warnings;
         using var doc = ContentDocument.Open(ctx);
         if (doc is null)
             return ctx.Roots;

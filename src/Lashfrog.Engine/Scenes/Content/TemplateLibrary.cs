@@ -17,12 +17,8 @@ public sealed class TemplateLibrary
     private readonly List<string> _addedInOperation = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private int _operationDepth;
-    private List<WarningLine>? _warnings;
 
     internal TemplateLibrary(Runtime runtime) => _runtime = runtime;
-
-    /// <summary>Held while the library is read or changed: a scene may be read ahead on a worker thread.</summary>
-    internal object Gate { get; } = new();
 
     /// <summary>
     /// The built template at content path <paramref name="path"/> ("templates/fly.json"), or null when it is
@@ -30,24 +26,15 @@ public sealed class TemplateLibrary
     /// </summary>
     public GameObject? Get(string path)
     {
-        lock (Gate)
-        {
-            if (TryGet(path, out var root, out var error))
-                return root;
-            if (_reported.Add(path))
-                _runtime.Log.Error($"Template '{path}' cannot be used: {error}");
-            return null;
-        }
+        if (TryGet(path, out var root, out var error))
+            return root;
+        if (_reported.Add(path))
+            _runtime.Log.Error($"Template '{path}' cannot be used: {error}");
+        return null;
     }
 
     /// <summary>The built template, or the reason (file, JSON path and cause) it cannot be had.</summary>
     public bool TryGet(string path, out GameObject? root, out string error)
-    {
-        lock (Gate)
-            return TryGetHeld(path, out root, out error);
-    }
-
-    private bool TryGetHeld(string path, out GameObject? root, out string error)
     {
         root = null;
         var errors = new ContentErrors();
@@ -73,18 +60,12 @@ public sealed class TemplateLibrary
     }
 
     /// <summary>Opens a reading operation (a scene load); templates first read in it are dropped if it fails.</summary>
-    /// <param name="warnings">Where the warnings of the templates it reads go, in order; null logs them at once.</param>
-    internal void BeginOperation(List<WarningLine>? warnings = null)
-    {
-        if (_operationDepth++ == 0)
-            _warnings = warnings;
-    }
+    internal void BeginOperation() => _operationDepth++;
 
     internal void EndOperation(bool succeeded)
     {
         if (--_operationDepth > 0)
             return;
-        _warnings = null;
         // A failed read may have left templates that lean on a broken one: forget them all, so the next
         // load reads them again and reports the same errors.
         if (!succeeded)
@@ -140,7 +121,7 @@ public sealed class TemplateLibrary
         if (_operationDepth > 0)
             _addedInOperation.Add(path);
         var errors = new ContentErrors();
-        var ctx = new FileContext(_runtime, path, errors) { Warnings = _warnings };
+        var ctx = new FileContext(_runtime, path, errors);
         _readingShape.Add(path);
         try
         {
@@ -175,12 +156,6 @@ public sealed class TemplateLibrary
 
     /// <summary>The template's objects, built on first use (and again if someone destroyed them).</summary>
     internal GameObject BuildRoot(TemplateEntry entry)
-    {
-        lock (Gate)
-            return BuildRootHeld(entry);
-    }
-
-    private GameObject BuildRootHeld(TemplateEntry entry)
     {
         if (entry.Root is { IsDestroyed: false } built)
             return built;
