@@ -14,11 +14,17 @@ namespace Lashfrog.Engine.Physics;
 /// Aether only makes contacts where a dynamic body takes part. A kinematic body still needs its trigger
 /// overlaps with static and kinematic colliders, and, with full kinematic contacts, its touches with them;
 /// this finds those pairs with Aether's own broad and narrow phase, bar the trigger pairs that would reach no one
-/// (see <see cref="Collider.TriggerLayers"/>).
+/// (see <see cref="Collider.TriggerLayers"/>). A kinematic body that neither is a trigger nor wants full contacts
+/// can only pair with a trigger on a body that is not dynamic, or with a kinematic body that wants full contacts;
+/// when no broad-phase box of those meets its own, it asks the broad phase nothing (a platform gliding through the
+/// level's rock would otherwise walk the tree round every rock it passes, at every step).
 /// </summary>
 internal sealed class KinematicContactFinder : BroadPhaseFinder
 {
     private RigidBody _body = null!;
+    // The broad-phase boxes of what such a body can pair with, gathered at the first one of a step.
+    private AABB[] _reachable = new AABB[256];
+    private int _reachableCount = -1;
 
     public KinematicContactFinder(PhysicsWorld physics, ShapeOverlap overlap)
         : base(physics, overlap)
@@ -28,6 +34,7 @@ internal sealed class KinematicContactFinder : BroadPhaseFinder
     public void Find(ContactTracker tracker)
     {
         Tracker = tracker;
+        _reachableCount = -1;
         var bodies = Physics.SimulatedBodies;
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -38,15 +45,74 @@ internal sealed class KinematicContactFinder : BroadPhaseFinder
             // Fixture.GetAABB hands back a stale copy; compute the box from the body's pose instead.
             body.Native!.GetTransform(out var xf);
             var colliders = body.AttachedColliders;
+            var pairsWithAll = body.FullKinematicContacts || HasTrigger(colliders);
             for (var c = 0; c < colliders.Count; c++)
             {
                 var fixtures = colliders[c].Fixtures;
                 for (var f = 0; f < fixtures.Count; f++)
-                    QueryAround(fixtures[f], ref xf);
+                    if (pairsWithAll || MeetsReachable(fixtures[f], ref xf))
+                        QueryAround(fixtures[f], ref xf);
             }
         }
         Tracker = null!;
         _body = null!;
+    }
+
+    private static bool HasTrigger(List<Collider> colliders)
+    {
+        for (var c = 0; c < colliders.Count; c++)
+        {
+            var fixtures = colliders[c].Fixtures;
+            for (var f = 0; f < fixtures.Count; f++)
+                if (fixtures[f].IsSensor)
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>True when a child box of <paramref name="fixture"/> meets the broad-phase box of something it can pair with.</summary>
+    private bool MeetsReachable(Fixture fixture, ref Transform pose)
+    {
+        if (_reachableCount < 0)
+            GatherReachable();
+        if (_reachableCount == 0)
+            return false;
+        var shape = fixture.Shape;
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            // The same box and the same overlap test the broad phase's query applies to each of its leaves.
+            shape.ComputeAABB(out var box, ref pose, child);
+            for (var r = 0; r < _reachableCount; r++)
+                if (AABB.TestOverlap(ref _reachable[r], ref box))
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>The broad-phase boxes of the triggers on bodies that are not dynamic and of kinematic bodies wanting full contacts.</summary>
+    private void GatherReachable()
+    {
+        _reachableCount = 0;
+        var broadPhase = Physics.Native.ContactManager.BroadPhase;
+        var colliders = Physics.SimulatedColliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var full = collider.Attached is { BodyType: RigidBodyType.Kinematic, FullKinematicContacts: true };
+            var fixtures = collider.Fixtures;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                var fixture = fixtures[f];
+                if (!(fixture.IsSensor || full) || IsDynamic(fixture.Body))
+                    continue;
+                for (var p = 0; p < fixture.ProxyCount; p++)
+                {
+                    if (_reachableCount == _reachable.Length)
+                        Array.Resize(ref _reachable, _reachable.Length * 2);
+                    broadPhase.GetFatAABB(fixture.Proxies[p].ProxyId, out _reachable[_reachableCount++]);
+                }
+            }
+        }
     }
 
     protected override void Consider(Fixture other)

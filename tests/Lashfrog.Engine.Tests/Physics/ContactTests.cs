@@ -176,6 +176,34 @@ public sealed class ContactTests
         Assert.Equal(1, zone.Count("TriggerExit"));
     }
 
+    [Theory]
+    [InlineData("static trigger", "TriggerEnter", "TriggerExit")]
+    [InlineData("kinematic trigger", "TriggerEnter", "TriggerExit")]
+    [InlineData("kinematic with full contacts", "CollisionEnter", "CollisionExit")]
+    public void AKinematicBodyGlidingPastRockMeetsWhatItCanPairWithAndNothingElse(string kind, string enter, string exit)
+    {
+        var scene = new PhysicsScene();
+        // It joins first, so the pairs with later kinematic bodies are its own to find.
+        var mover = scene.Body("Mover", Vector2.Zero, RigidBodyType.Kinematic);
+        PhysicsScene.Box(mover.GameObject, new Vector2(1f, 1f));
+        var log = mover.GameObject.AddComponent<ContactLog>();
+        mover.Velocity = new Vector2(6f, 0f);
+        // Rock all along its way, which a kinematic body without full contacts does not report.
+        for (var i = 0; i < 8; i++)
+            PhysicsScene.Box(scene.Object($"Rock {i}", new Vector2(1.5f * i, -0.9f)), new Vector2(1.4f, 1f));
+        var thing = kind == "static trigger"
+            ? scene.Object("Thing", new Vector2(6f, 0f))
+            : scene.Body("Thing", new Vector2(6f, 0f), RigidBodyType.Kinematic).GameObject;
+        PhysicsScene.Box(thing, new Vector2(1f, 3f), trigger: kind != "kinematic with full contacts");
+        if (kind == "kinematic with full contacts")
+            thing.GetComponent<RigidBody>()!.FullKinematicContacts = true;
+
+        scene.Steps(100);
+
+        Assert.Equal([$"{enter}:Thing", $"{exit}:Thing"],
+            log.Events.Where(e => !e.Contains("Stay", StringComparison.Ordinal)).Select(e => e[..e.IndexOf('@')]));
+    }
+
     [Fact]
     public void WorldChangesInsideAContactReportAreSafe()
     {
