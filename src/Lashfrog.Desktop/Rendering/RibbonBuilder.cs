@@ -13,7 +13,7 @@ namespace Lashfrog.Desktop.Rendering;
 /// </summary>
 internal sealed class RibbonBuilder
 {
-    private const float MaxMiter = 3f;
+    internal const float MaxMiter = 3f;
 
     private Vector3[] _points = new Vector3[64];
     private float[] _widths = new float[64];

@@ -34,7 +34,7 @@ internal sealed class WorldRenderer : IDisposable
         _drawers.Register<SpriteRenderer>(_sprites);
         _drawers.Register<LineRenderer>(new LineDrawer(textures, ribbon));
         _drawers.Register<TrailRenderer>(new TrailDrawer(ribbon));
-        _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon));
+        _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon, _blend));
         _drawers.Register<WorldText>(_texts);
         _drawers.Register<IParticleView>(_particles);
         _drawers.Register<PaintedRenderer>(new PaintedDrawer(textures, ribbon));
