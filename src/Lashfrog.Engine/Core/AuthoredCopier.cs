@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Lashfrog.Engine.Core;
 
@@ -34,55 +33,26 @@ internal static class AuthoredCopier
     /// </summary>
     public static void Prepare(IEnumerable<Type> types)
     {
-        List<Type>? pending = null;
+        List<Lazy<Action<Component, Component>>>? pending = null;
         foreach (var type in types)
             if (!Cache.ContainsKey(type))
-            {
-                Entry(type);
-                (pending ??= new()).Add(type);
-            }
+                (pending ??= new()).Add(Entry(type));
         if (pending is null)
             return;
         ThreadPool.UnsafeQueueUserWorkItem(static list =>
         {
-            foreach (var type in list)
-                Compile(type);
+            foreach (var copier in list)
+            {
+                try
+                {
+                    _ = copier.Value;
+                }
+                catch (Exception)
+                {
+                    // Kept by the entry: the take that needs it throws it, as a copier built there would.
+                }
+            }
         }, pending, preferLocal: false);
-    }
-
-    /// <summary>Compiles the copier of <paramref name="type"/> on this thread and runs it once (see <see cref="Warm"/>).</summary>
-    private static void Compile(Type type)
-    {
-        var copier = Entry(type);
-        try
-        {
-            _ = copier.Value;
-        }
-        catch (Exception)
-        {
-            // Kept by the entry: the take that needs it throws it, as a copier built there would.
-            return;
-        }
-        Warm(type, copier.Value);
-    }
-
-    /// <summary>
-    /// Runs a compiled copier once, on the thread that compiled it, between two blank components of its type:
-    /// the first run of a copier makes garbage on the thread that runs it (its code and what it calls are made
-    /// ready then), and that must not be the first take's, in play. Two blank components hold the same values,
-    /// so nothing is written; a getter that needs a live object throws, after the making ready.
-    /// </summary>
-    private static void Warm(Type type, Action<Component, Component> copier)
-    {
-        try
-        {
-            var blank = (Component)RuntimeHelpers.GetUninitializedObject(type);
-            copier(blank, (Component)RuntimeHelpers.GetUninitializedObject(type));
-        }
-        catch (Exception)
-        {
-            // Made ready all the same.
-        }
     }
 
     private static Lazy<Action<Component, Component>> Entry(Type type) =>
