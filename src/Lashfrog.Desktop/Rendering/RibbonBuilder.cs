@@ -25,6 +25,9 @@ internal sealed class RibbonBuilder
 
     public void Clear() => _count = 0;
 
+    /// <summary>Makes room for a ribbon of this many points (one more when it closes) without adding any.</summary>
+    public void Reserve(int points) => Grow(points);
+
     /// <summary>Adds a point; one lying on the previous point is dropped (it has no direction).</summary>
     public void Add(Vector3 point, float width, Color4 color)
     {

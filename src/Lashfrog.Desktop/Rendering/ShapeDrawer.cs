@@ -48,6 +48,10 @@ internal sealed class ShapeDrawer : IRendererDrawer
         var hasEdge = shape.edgeWidth > 0f && shape.edgeColor.A > 0f;
         // The edge reaches out half its width beyond the outline, up to its mitre cap at a sharp corner.
         var reach = 2f + (hasEdge ? shape.edgeWidth * 0.5f * RibbonBuilder.MaxMiter * view.Camera.PixelsPerUnit(z, view.Screen.Y) : 0f);
+        // The ribbon is shared with lines and trails: it is sized for every shape's edge, drawn or not, in the
+        // first frame of the scene, so a longer line later in play finds the room made.
+        if (hasEdge)
+            _ribbon.Reserve(n + 1);
         if (OffScreen(_screen.AsSpan(0, n), reach, view.Screen))
             return;
         var tris = shape.Triangles;

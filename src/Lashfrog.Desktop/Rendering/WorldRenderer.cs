@@ -159,13 +159,14 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawOne(in DrawItem item, in ViewContext view)
     {
         // Only sprites know whether their picture is opaque; everything else blends.
-        if (item.Renderer is SpriteRenderer sprite)
+        var drawer = _drawers.For(item.Renderer);
+        if (ReferenceEquals(drawer, _sprites))
         {
-            _sprites.Draw(sprite, view, item.Hidden);
+            _sprites.Draw((SpriteRenderer)item.Renderer, view, item.Hidden);
             return;
         }
         _blend.Blended();
-        _drawers.For(item.Renderer)?.Draw(item.Renderer, view);
+        drawer?.Draw(item.Renderer, view);
     }
 
     private static void SortByDepth(List<Camera> cameras)
