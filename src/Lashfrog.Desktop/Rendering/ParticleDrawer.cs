@@ -7,7 +7,8 @@ namespace Lashfrog.Desktop.Rendering;
 
 /// <summary>
 /// Draws particle systems (any renderer that is an <see cref="IParticleView"/>): one camera-facing quad per live
-/// particle, sized by its depth like everything else, blended by alpha or additively.
+/// particle, sized by its depth like everything else, blended by alpha or additively. Particles wholly off the
+/// screen are left out, and a system with none on it changes no drawing state.
 /// </summary>
 internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
 {
@@ -30,9 +31,7 @@ internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
             texture = t;
         var camera = view.Camera;
         var tint = renderer.color;
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginBlendMode(particles.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        TriangleBatch.Begin(texture);
+        var begun = false;
         for (var i = 0; i < count; i++)
         {
             var p = particles.GetParticle(i);
@@ -40,8 +39,15 @@ internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
                 continue;
             var centre = camera.WorldToScreen(p.Position, view.Screen);
             var half = 0.5f * p.Size * camera.PixelsPerUnit(p.Position.Z, view.Screen.Y);
-            if (half < 0.25f)
+            if (half < 0.25f || OffScreen(centre, half, view.Screen))
                 continue;
+            if (!begun)
+            {
+                // A change of blend mode draws what is pending first; alpha is the mode everything else blends in.
+                Raylib.BeginBlendMode(particles.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                TriangleBatch.Begin(texture);
+                begun = true;
+            }
             var turn = -(p.Rotation - camera.Transform.Rotation) * VectorMath.DegToRad;
             var ax = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * half;
             var ay = new Vector2(-ax.Y, ax.X);
@@ -51,9 +57,18 @@ internal sealed class ParticleDrawer : IRendererDrawer, IDisposable
                 new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0f, 0f),
                 c, c, c, c);
         }
+        if (!begun)
+            return;
         TriangleBatch.End();
-        Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>True when a particle's quad, turned any way, lies wholly beyond one edge of the screen.</summary>
+    internal static bool OffScreen(Vector2 centre, float half, Vector2 screen)
+    {
+        // The corners of a square of this half side, turned, stay within this distance of its centre.
+        var reach = half * 1.4143f;
+        return centre.X + reach < 0f || centre.Y + reach < 0f || centre.X - reach > screen.X || centre.Y - reach > screen.Y;
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Lashfrog.Desktop.Rendering;
 /// </summary>
 internal sealed class RibbonBuilder
 {
-    private const float MaxMiter = 3f;
+    internal const float MaxMiter = 3f;
 
     private Vector3[] _points = new Vector3[64];
     private float[] _widths = new float[64];
@@ -24,6 +24,9 @@ internal sealed class RibbonBuilder
     public int Count => _count;
 
     public void Clear() => _count = 0;
+
+    /// <summary>Makes room for a ribbon of this many points (one more when it closes) without adding any.</summary>
+    public void Reserve(int points) => Grow(points);
 
     /// <summary>Adds a point; one lying on the previous point is dropped (it has no direction).</summary>
     public void Add(Vector3 point, float width, Color4 color)

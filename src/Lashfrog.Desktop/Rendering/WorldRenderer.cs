@@ -34,7 +34,7 @@ internal sealed class WorldRenderer : IDisposable
         _drawers.Register<SpriteRenderer>(_sprites);
         _drawers.Register<LineRenderer>(new LineDrawer(textures, ribbon));
         _drawers.Register<TrailRenderer>(new TrailDrawer(ribbon));
-        _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon));
+        _drawers.Register<SplineShape>(new ShapeDrawer(textures, ribbon, _blend));
         _drawers.Register<WorldText>(_texts);
         _drawers.Register<IParticleView>(_particles);
         _drawers.Register<PaintedRenderer>(new PaintedDrawer(textures, ribbon));
@@ -159,13 +159,14 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawOne(in DrawItem item, in ViewContext view)
     {
         // Only sprites know whether their picture is opaque; everything else blends.
-        if (item.Renderer is SpriteRenderer sprite)
+        var drawer = _drawers.For(item.Renderer);
+        if (ReferenceEquals(drawer, _sprites))
         {
-            _sprites.Draw(sprite, view, item.Hidden);
+            _sprites.Draw((SpriteRenderer)item.Renderer, view, item.Hidden);
             return;
         }
         _blend.Blended();
-        _drawers.For(item.Renderer)?.Draw(item.Renderer, view);
+        drawer?.Draw(item.Renderer, view);
     }
 
     private static void SortByDepth(List<Camera> cameras)

@@ -56,6 +56,7 @@ public sealed partial class Runtime
         Sequences = new SequenceRunner(this);
         Content = new ContentRoot(options.ContentRoot);
         Components = new ComponentRegistry(options.ComponentAssemblies);
+        Components.PrepareTypesAhead();
         Templates = new TemplateLibrary(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);

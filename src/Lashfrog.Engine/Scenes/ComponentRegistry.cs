@@ -35,4 +35,30 @@ public sealed class ComponentRegistry
     }
 
     public bool TryGet(string name, out Type type) => _types.TryGetValue(name, out type!);
+
+    /// <summary>
+    /// Works out, on a worker thread, what each known type's objects will need: its authored members, its frame
+    /// hooks and its services. Each is worked out once per type, and a level's first load would otherwise pay for
+    /// every type it names, while the menus wait with nothing to do.
+    /// </summary>
+    public void PrepareTypesAhead()
+    {
+        var types = _types.Values.ToArray();
+        ThreadPool.UnsafeQueueUserWorkItem(static types =>
+        {
+            foreach (var type in types)
+            {
+                try
+                {
+                    AuthoredMembers.Of(type);
+                    HookSets.For(type);
+                    ServiceTable.Prepare(type);
+                }
+                catch (Exception)
+                {
+                    // The same type fails again where it is first used, and is reported there.
+                }
+            }
+        }, types, preferLocal: false);
+    }
 }

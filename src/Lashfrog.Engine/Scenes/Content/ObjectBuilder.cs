@@ -36,7 +36,7 @@ internal sealed class ObjectBuilder
             if (a.Enabled is { } enabled)
                 a.Target.Enabled = enabled;
             if (a.Field is { } f)
-                f.Member.SetValue(a.Target, f.Value.Create(this, a.Scope, f.Member.GetValue(a.Target)));
+                f.Member.SetValue(a.Target, f.Value.Create(this, a.Scope, f.Value.ReadsCurrent ? f.Member.GetValue(a.Target) : null));
         }
         _assignments.Clear();
     }

@@ -6,12 +6,14 @@ namespace Lashfrog.Engine.Scenes.Content.Values;
 /// </summary>
 internal sealed class NestedValue(Type type, FieldPlan[] fields) : ValuePlan
 {
+    public override bool ReadsCurrent => true;
+
     public override object? Create(ObjectBuilder builder, BuildScope scope, object? current)
     {
         // A boxed struct is changed in place through reflection, which is what we want here.
         var target = current ?? Activator.CreateInstance(type)!;
         foreach (var f in fields)
-            f.Member.SetValue(target, f.Value.Create(builder, scope, f.Member.GetValue(target)));
+            f.Member.SetValue(target, f.Value.Create(builder, scope, f.Value.ReadsCurrent ? f.Member.GetValue(target) : null));
         return target;
     }
 }

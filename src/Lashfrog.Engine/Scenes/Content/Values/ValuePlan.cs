@@ -8,4 +8,7 @@ internal abstract class ValuePlan
 {
     /// <param name="current">The member's value before binding (a nested value keeps what the file leaves out).</param>
     public abstract object? Create(ObjectBuilder builder, BuildScope scope, object? current);
+
+    /// <summary>Whether <see cref="Create"/> reads the member's value before binding; only then is it fetched.</summary>
+    public virtual bool ReadsCurrent => false;
 }
