@@ -13,7 +13,7 @@ namespace Lashfrog.Engine.Physics;
 /// step starts from, as Aether does. The work follows what moves: a trigger on a dynamic body asks the broad
 /// phase around itself; a trigger that does not move is only tested against the boxes of the dynamic bodies'
 /// shapes, and first against the box round them all, so a level's fixed zones with nothing near cost one box
-/// test each; past that box a zone looks only at the movers whose boxes reach across its left and right edges
+/// test each; past that box, among many movers, a zone looks only at those whose boxes reach across its left and right edges
 /// (the movers are sorted by their left edges once a step), so a level full of fireballs is not tested whole
 /// against every zone. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs with nothing else that does
 /// not listen to triggers itself. Kinematic-only pairs are the
@@ -22,6 +22,9 @@ namespace Lashfrog.Engine.Physics;
 internal sealed class TriggerFinder : BroadPhaseFinder
 {
     // Room for the moving shapes of a level of long vines and chains from the start, so a birth or a shot does not grow it.
+    /// <summary>From this many moving shapes on, a zone finds its movers in their order by left edge.</summary>
+    internal const int SweepFrom = 16;
+
     private ShapeBox[] _movers = new ShapeBox[512];
     private int _moverCount;
     private AABB _moverBounds;
@@ -125,10 +128,14 @@ internal sealed class TriggerFinder : BroadPhaseFinder
                 posed = true;
             }
             shape.ComputeAABB(out var box, ref pose, child);
-            var nearCount = GatherNear(ref box);
-            for (var n = 0; n < nearCount; n++)
+            // A few movers are cheaper to test one by one than to look up.
+            var sweep = _moverCount >= SweepFrom;
+            var count = sweep ? GatherNear(ref box) : _moverCount;
+            for (var n = 0; n < count; n++)
             {
-                ref var mover = ref _movers[_near[n]];
+                ref var mover = ref _movers[sweep ? _near[n] : n];
+                if (!sweep && !AABB.TestOverlap(ref box, ref mover.Box))
+                    continue;
                 var other = mover.Fixture;
                 var otherBody = other.Body;
                 if (otherBody == body || mover.Collider == collider)

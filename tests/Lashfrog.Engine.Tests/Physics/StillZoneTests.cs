@@ -77,15 +77,17 @@ public sealed class StillZoneTests
         Assert.Equal(1, logB.Count("TriggerEnter"));
     }
 
-    [Fact]
-    public void AZoneAmongManyMoversHearsExactlyTheOnesItsBoxMeetsInTheOrderTheyCame()
+    [Theory]
+    [InlineData(0, 40)] // many movers: found by their left edges
+    [InlineData(17, 6)] // a few: tested one by one
+    public void AZoneAmongMoversHearsExactlyTheOnesItsBoxMeetsInTheOrderTheyCame(int first, int balls)
     {
         var scene = new PhysicsScene();
         var zone = scene.Object("Zone", new Vector2(20f, 0f));
         PhysicsScene.Box(zone, new Vector2(2f, 2f), trigger: true);
         var log = zone.AddComponent<ContactLog>();
         // A row of small movers from far left to far right: only those over the zone (x 19 to 21) touch it.
-        for (var i = 0; i < 40; i++)
+        for (var i = first; i < first + balls; i++)
         {
             var ball = scene.Body($"Ball {i}", new Vector2(i, 0f), gravityScale: 0f);
             PhysicsScene.Circle(ball.GameObject, 0.3f);
