@@ -55,6 +55,9 @@ internal static class AuthoredCopier
         }, pending, preferLocal: false);
     }
 
+    /// <summary>True once the copier of <paramref name="type"/> is compiled.</summary>
+    internal static bool IsCompiled(Type type) => Cache.TryGetValue(type, out var copier) && copier.IsValueCreated;
+
     private static Lazy<Action<Component, Component>> Entry(Type type) =>
         Cache.GetOrAdd(type, static t => new Lazy<Action<Component, Component>>(() => Build(t), LazyThreadSafetyMode.ExecutionAndPublication));
 
@@ -75,6 +78,9 @@ internal static class AuthoredCopier
                 continue;
             var read = Expression.MakeMemberAccess(source, member.Member);
             var write = Expression.MakeMemberAccess(target, member.Member);
+            // The comparer is made here, on the compiling thread, not at the copier's first run in play.
+            if (member.Type.IsValueType)
+                DefaultComparer(member.Type).GetValue(null);
             var same = member.Type.IsValueType
                 ? Expression.Call(Expression.Property(null, DefaultComparer(member.Type)), EqualsOf(member.Type), write, read)
                 : (Expression)Expression.ReferenceEqual(write, read);

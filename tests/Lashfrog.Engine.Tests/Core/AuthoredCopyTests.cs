@@ -61,4 +61,37 @@ public sealed class AuthoredCopyTests
         Assert.Equal([5], clone.owned);
         Assert.Equal(0, clone.sets);
     }
+
+    public readonly record struct Tint(float R, float G);
+
+    public enum Hue { Red, Green, Blue }
+
+    /// <summary>A type no other test copies, with value types whose comparers nothing has made yet.</summary>
+    public sealed class Dyer : Component
+    {
+        public Tint tint;
+        public Hue hue;
+        public Hue? lastHue;
+    }
+
+    [Fact]
+    public void ACopierCompiledOnTheWorkerMakesNothingAtItsFirstCopy()
+    {
+        AuthoredCopier.Prepare([typeof(Dyer)]);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!AuthoredCopier.IsCompiled(typeof(Dyer)))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the copier was never compiled");
+            Thread.Sleep(5);
+        }
+        var template = new Dyer { tint = new Tint(0.5f, 0.25f), hue = Hue.Blue, lastHue = Hue.Green };
+        var clone = new Dyer();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        AuthoredCopier.Copy(template, clone);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((new Tint(0.5f, 0.25f), Hue.Blue, (Hue?)Hue.Green), (clone.tint, clone.hue, clone.lastHue));
+    }
 }
