@@ -51,7 +51,8 @@ public sealed class Level12 : LevelSource
 
     public override IEnumerable<SceneObject> Build() =>
     [
-        SkyBackdrop(230, 24, 520),
+        SkyBackdrop(230, 8, 520),
+        HighClouds(-4, 525, 30, 81),
         Bedrock(-60, 600, -6),
         Terrain("Meadow_Start", [Sharp(-40, 8), (-30, 2.4), (-20, 0.6), (-10, 0.3), (-4, 0), (3, 0.2), (9, 0.1), Sharp(14, 0.2),
             Sharp(14, -14), Sharp(-40, -14)], top: (1, 7)),
