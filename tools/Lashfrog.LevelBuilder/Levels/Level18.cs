@@ -30,6 +30,7 @@ public sealed class Level18 : LevelSource
     public override IEnumerable<SceneObject> Build() =>
     [
         SkyBackdrop(350, 6, 760),
+        HighClouds(-4, 730, 22, 44),
         Terrain("Ground_Start", [Sharp(-40, 14), Sharp(-34, 14), (-30, 8), (-26, 2), (-22, Floor), (8, Floor), (11.4, -0.6), Sharp(11.8, -16), Sharp(-40, -16)], top: (3, 5)),
         .. Pit("Gap_1", 11.8, 60.2, -1, -7),
         Terrain("Island_1", [Sharp(60.2, -16), (60.6, -0.6), (62.5, Floor), (67.5, 0.1), (69.4, -0.6), Sharp(69.8, -16)], top: (1, 4)),
