@@ -16,6 +16,7 @@ namespace Lashfrog.Engine.Physics;
 internal sealed class ColliderShapeBuilder
 {
     private readonly List<Shape> _shapes = new();
+    private readonly ConvexPieceCache _split = new();
     private Vector2 _offset;
     private float _rotation;
     private float _density;
@@ -24,6 +25,9 @@ internal sealed class ColliderShapeBuilder
     public Vector2 Scale { get; private set; }
 
     public IReadOnlyList<Shape> Shapes => _shapes;
+
+    /// <summary>Concave outlines split so far; one found among the kept splits is not counted again.</summary>
+    public int Splits { get; private set; }
 
     /// <summary>Prepares for one collider: its pose relative to the body frame and its density.</summary>
     public void Begin(Vector2 relativePosition, float relativeRotationDegrees, Vector2 scale, float density)
@@ -63,22 +67,38 @@ internal sealed class ColliderShapeBuilder
             _shapes.Add(new PolygonShape(vertices, _density));
             return;
         }
+        if (!_split.TryGet(vertices, out var pieces))
+        {
+            pieces = Split(vertices);
+            _split.Add(vertices, pieces);
+            Splits++;
+        }
+        foreach (var piece in pieces)
+            _shapes.Add(new PolygonShape(new Vertices(piece), _density));
+    }
+
+    /// <summary>A concave outline's convex pieces, each counter-clockwise, the slivers left out.</summary>
+    private static AVector2[][] Split(Vertices outline)
+    {
         List<Vertices> pieces;
         try
         {
-            pieces = Triangulate.ConvexPartition(vertices, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
+            // The split works on a copy: the outline stays as it came, the key of its kept pieces.
+            pieces = Triangulate.ConvexPartition(new Vertices(outline), TriangulationAlgorithm.Bayazit, true, 0.001f, false);
         }
         catch (Exception)
         {
-            pieces = Triangulate.ConvexPartition(vertices, TriangulationAlgorithm.Earclip, true, 0.001f, true);
+            pieces = Triangulate.ConvexPartition(new Vertices(outline), TriangulationAlgorithm.Earclip, true, 0.001f, true);
         }
+        var kept = new List<AVector2[]>(pieces.Count);
         foreach (var piece in pieces)
         {
             if (piece.Count < 3 || MathF.Abs(piece.GetSignedArea()) < 1e-8f)
                 continue;
             piece.ForceCounterClockWise();
-            _shapes.Add(new PolygonShape(piece, _density));
+            kept.Add(piece.ToArray());
         }
+        return kept.ToArray();
     }
 
     /// <summary>An open line of segments (an edge collider): no inside, no mass.</summary>
