@@ -7,15 +7,13 @@ namespace Lashfrog.Engine.Physics;
 /// The convex pieces of the concave outlines split so far, by their corners in the body's frame, so a level built
 /// again (a restart, a death, a second play) splits none of its ground anew: splitting a long outline is most of
 /// a load's physics work. The split is deterministic, so a kept one is exactly what a new split would give. Kept
-/// for the life of the world, up to <see cref="MaxOutlines"/> outlines; past that the oldest level's are let go.
+/// for the life of the world, up to <see cref="MaxOutlines"/> outlines; past that all are let go and kept anew.
 /// </summary>
 internal sealed class ConvexPieceCache
 {
     public const int MaxOutlines = 1024;
 
     private readonly Dictionary<OutlineKey, AVector2[][]> _pieces = new();
-
-    public int Count => _pieces.Count;
 
     public bool TryGet(Vertices outline, out AVector2[][] pieces) =>
         _pieces.TryGetValue(OutlineKey.Of(outline), out pieces!);
