@@ -7,8 +7,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Stops (or, with <paramref name="ignore"/> false, restarts) solid contact between two colliders: they pass
     /// through each other and report no collision, while both still touch everything else. A contact they have now
-    /// ends at the next step, and both wake, so what rested on the other falls. The pair holds while either is switched off and on, and is dropped when one is
-    /// destroyed. Triggers are not affected.
+    /// ends at the next step, and both wake, so what rested on the other falls. The pair holds while either is
+    /// switched off and on, and is dropped when one is destroyed. Triggers are not affected.
     /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {

@@ -13,18 +13,19 @@ namespace Lashfrog.Engine.Physics;
 /// step starts from, as Aether does. The work follows what moves: a trigger on a dynamic body asks the broad
 /// phase around itself; a trigger that does not move is only tested against the boxes of the dynamic bodies'
 /// shapes, and first against the box round them all, so a level's fixed zones with nothing near cost one box
-/// test each; past that box, among many movers, a zone looks only at those whose boxes reach across its left and right edges
-/// (the movers are sorted by their left edges once a step), so a level full of fireballs is not tested whole
-/// against every zone. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs with nothing else that does
-/// not listen to triggers itself. Kinematic-only pairs are the
+/// test each; past that box, among many movers, a zone looks only at those whose boxes reach across its left
+/// and right edges (the movers are sorted by their left edges once a step), so a level full of fireballs is not
+/// tested whole against every zone. A trigger kept to some layers (<see cref="Collider.TriggerLayers"/>) pairs
+/// with nothing else that does not listen to triggers itself. Kinematic-only pairs are the
 /// <see cref="KinematicContactFinder"/>'s.
 /// </summary>
 internal sealed class TriggerFinder : BroadPhaseFinder
 {
-    // Room for the moving shapes of a level of long vines and chains from the start, so a birth or a shot does not grow it.
     /// <summary>From this many moving shapes on, a zone finds its movers in their order by left edge.</summary>
     internal const int SweepFrom = 16;
 
+    // Room for the moving shapes of a level of long vines and chains from the start, so a birth or a shot does not
+    // grow it.
     private ShapeBox[] _movers = new ShapeBox[512];
     private int _moverCount;
     private AABB _moverBounds;
